@@ -1,0 +1,105 @@
+namespace Corvane.Engine.Storage;
+
+/// <summary>
+/// Saves files off the main thread, one at a time and in order. Only a file's latest save is made, one that fails
+/// is tried again, and the host waits for the queue when it pauses or quits.
+/// </summary>
+public sealed class SaveQueue
+{
+    private const double RetrySeconds = 2;
+
+    private readonly Lock _state = new();
+    private readonly Lock _writing = new();
+    private readonly OrderedDictionary<string, Action> _waiting = [];
+    private readonly Dictionary<string, Action> _failed = [];
+    private readonly HashSet<string> _reported = [];
+    private readonly EngineConsole _console;
+    private double _sinceRetry;
+
+    internal SaveQueue(EngineConsole console) => _console = console;
+
+    /// <param name="save">Writes or deletes the file on another thread, so it must hold its own copy of the data.</param>
+    public void Enqueue(string path, Action save)
+    {
+        lock (_state)
+        {
+            _failed.Remove(path);
+            _waiting[path] = save;
+        }
+        Task.Run(Drain);
+    }
+
+    /// <summary>Returns when every save so far has been made, or has failed once more.</summary>
+    public void Flush()
+    {
+        lock (_writing)
+        {
+            RequeueFailed();
+            Drain();
+        }
+    }
+
+    internal void RetryFailed(double elapsed)
+    {
+        _sinceRetry += elapsed;
+        if (_sinceRetry < RetrySeconds)
+            return;
+        _sinceRetry = 0;
+        if (RequeueFailed())
+            Task.Run(Drain);
+    }
+
+    private bool RequeueFailed()
+    {
+        lock (_state)
+        {
+            if (_failed.Count == 0)
+                return false;
+            foreach (var (path, save) in _failed)
+                _waiting.TryAdd(path, save);
+            _failed.Clear();
+            return true;
+        }
+    }
+
+    private void Drain()
+    {
+        lock (_writing)
+        {
+            while (TakeNext() is var (path, save))
+                Save(path, save);
+        }
+    }
+
+    private KeyValuePair<string, Action>? TakeNext()
+    {
+        lock (_state)
+        {
+            if (_waiting.Count == 0)
+                return null;
+            var next = _waiting.GetAt(0);
+            _waiting.RemoveAt(0);
+            return next;
+        }
+    }
+
+    private void Save(string path, Action save)
+    {
+        try
+        {
+            save();
+            _reported.Remove(path);
+        }
+        catch (Exception error)
+        {
+            lock (_state)
+            {
+                if (!_waiting.ContainsKey(path))
+                    _failed[path] = save;
+            }
+            // A full disk stays full for a while; once is enough to say so.
+            if (_reported.Add(path))
+                _console.Error($"Could not save {path}; trying again. {error.Message}");
+        }
+    }
+}

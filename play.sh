@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Builds the game and starts it. Arguments go to the game: try --help.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/packages.sh"
+
+need_packages "${WINDOW_PACKAGES[@]}"
+dotnet build "$root/desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+exec dotnet "$root/artifacts/bin/Corvane.Desktop/release/corvane.dll" "$@"

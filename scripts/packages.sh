@@ -1,0 +1,33 @@
+# Sourced by the scripts at the root of the repository.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+WINDOW_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libasound2)
+VIRTUAL_DISPLAY_PACKAGES=(xvfb xdotool)
+
+# Installs the Debian packages that are missing, or prints the command to do so when it may not.
+# Other systems bring their own window and sound libraries.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+
+  local installed package missing=()
+  installed=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' | grep '^ii' | tr ',\n' '  ') "
+  for package in "$@"; do
+    [[ $installed == *" $package "* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  local as_root=()
+  if ((EUID != 0)); then
+    if ! sudo -n true 2>/dev/null; then
+      echo "Some system packages are missing. Install them with:" >&2
+      echo "  sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
+      return 1
+    fi
+    as_root=(sudo -n)
+  fi
+
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
+}

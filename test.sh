@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything and runs every test, those in a real window included.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/packages.sh
+
+need_packages "${WINDOW_PACKAGES[@]}" "${VIRTUAL_DISPLAY_PACKAGES[@]}"
+dotnet tool restore >/dev/null
+dotnet csharpier check .
+dotnet build --configuration Release
+
+log=artifacts/test.log
+status=0
+dotnet test --configuration Release --no-build --no-ansi --no-progress --timeout 30m --ignore-exit-code 8 2>&1 | tee "$log" || status=$?
+
+count() { sed -n "s/^ *$1: \([0-9]*\)\$/\1/p" "$log" | tail -n 1; }
+echo "$(count succeeded) passed, $(count failed) failed"
+exit "$status"
