@@ -1,0 +1,197 @@
+namespace Corvane.Engine.Graphics;
+
+/// <summary>
+/// The pixels of whatever is being drawn, at the sizes it is drawn at. Drawing states the wishes; they are baked
+/// off the main thread, and pixels that go unused are let go. So nothing is loaded for a screen or an age that
+/// is not shown, and a host that never draws never parses.
+/// </summary>
+internal sealed class Atlas(Host host) : IDisposable
+{
+    /// <summary>How long a size must hold before it is baked, when another can stand in: a resize or a tween.</summary>
+    private const double SettleSeconds = 0.2;
+    private const double KeepSeconds = 20;
+
+    /// <summary>Bilinear sampling stays clean down to half size.</summary>
+    private const int SpareLevels = AtlasRegion.LevelsPerDoubling - 1;
+
+    private readonly Dictionary<Artwork, List<AtlasRegion>> _regions = [];
+    private readonly List<AtlasRegion> _wishes = [];
+    private readonly List<AtlasRegion> _baked = [];
+    private readonly SvgParser _parser = new();
+    private Texture? _shared;
+    private Task<AtlasBake>? _baking;
+    private long _frame;
+    private double _now;
+    private double _sweptAt;
+
+    public bool HasMissedSprite { get; private set; }
+    public bool IsSettled => _baking is null && _wishes.Count == 0;
+
+    public long PixelBytes =>
+        _baked.Select(region => region.Texture!).Distinct().Sum(texture => (long)texture.Image.Info.BytesSize);
+
+    public void BeginFrame()
+    {
+        _frame++;
+        _now = host.Time.UnscaledElapsed;
+        HasMissedSprite = false;
+        if (_baking is { IsCompleted: true })
+            FinishBaking();
+    }
+
+    /// <summary>The best pixels at hand for a scale in pixels per unit; none before the first are baked.</summary>
+    public AtlasRegion? Find(Artwork artwork, float scale)
+    {
+        if (!(scale > 0))
+            return null;
+        if (!_regions.TryGetValue(artwork, out var sizes))
+            _regions[artwork] = sizes = [];
+
+        var level = AtlasRegion.LevelFor(artwork, scale);
+        AtlasRegion? best = null;
+        foreach (var region in sizes)
+        {
+            if (region.Texture is not null && (best is null || Misfit(region, level) < Misfit(best, level)))
+                best = region;
+        }
+
+        if (best is null || Misfit(best, level) > SpareLevels)
+            Wish(artwork, sizes, level).IsUrgent = best is null || best.Level < level - 1;
+        HasMissedSprite |= best is null;
+        best?.UsedAt = _now;
+        return best;
+    }
+
+    public void BakeInBackground()
+    {
+        DropStaleWishes();
+        if (_baking is not null)
+            return;
+        if (_now - _sweptAt > KeepSeconds / 4)
+            Sweep();
+        foreach (var wish in _wishes)
+        {
+            if (IsDue(wish))
+            {
+                _baking = Task.Run(Plan(_wishes.FindAll(IsDue)).Run);
+                return;
+            }
+        }
+    }
+
+    public void BakeNow()
+    {
+        FinishBaking();
+        DropStaleWishes();
+        if (_wishes.Count > 0)
+            Adopt(Plan([.. _wishes]).Run());
+    }
+
+    public void Dispose()
+    {
+        FinishBaking();
+        foreach (var region in _baked)
+            region.Texture!.Dispose();
+        _shared?.Dispose();
+        _parser.Dispose();
+    }
+
+    /// <summary>Any larger size fits better than any smaller one.</summary>
+    private static int Misfit(AtlasRegion region, int level) =>
+        region.Level >= level ? region.Level - level : 1000 + level - region.Level;
+
+    private bool IsDue(AtlasRegion wish) => wish.IsUrgent || _now - wish.WishedAt >= SettleSeconds;
+
+    private AtlasRegion Wish(Artwork artwork, List<AtlasRegion> sizes, int level)
+    {
+        AtlasRegion? wish = null;
+        foreach (var region in sizes)
+            wish = region.Level == level ? region : wish;
+        if (wish is null)
+        {
+            sizes.Add(wish = new AtlasRegion(artwork, level, _now));
+            _wishes.Add(wish);
+        }
+        wish.WishedInFrame = _frame;
+        wish.UsedAt = _now;
+        return wish;
+    }
+
+    private void DropStaleWishes()
+    {
+        for (var i = _wishes.Count - 1; i >= 0; i--)
+        {
+            if (_wishes[i].WishedInFrame == _frame)
+                continue;
+            Forget(_wishes[i]);
+            _wishes.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Lets unused regions go. Their room in the shared texture is won back when it is next packed.</summary>
+    private void Sweep()
+    {
+        _sweptAt = _now;
+        for (var i = _baked.Count - 1; i >= 0; i--)
+        {
+            var region = _baked[i];
+            if (!IsUnused(region))
+                continue;
+            Forget(region);
+            _baked.RemoveAt(i);
+            if (!region.IsShared)
+                region.Texture!.Dispose();
+            if (!_regions.ContainsKey(region.Artwork))
+                _parser.Forget();
+        }
+    }
+
+    /// <summary>A size that a larger one has taken over from goes much sooner than art that may come back.</summary>
+    private bool IsUnused(AtlasRegion region)
+    {
+        var idle = _now - region.UsedAt;
+        foreach (var other in _regions[region.Artwork])
+        {
+            if (idle > 1 && other.Level > region.Level && other.Texture is not null && other.UsedAt > region.UsedAt)
+                return true;
+        }
+        return idle > KeepSeconds;
+    }
+
+    private void Forget(AtlasRegion region)
+    {
+        var sizes = _regions[region.Artwork];
+        sizes.Remove(region);
+        if (sizes.Count == 0)
+            _regions.Remove(region.Artwork);
+    }
+
+    private AtlasBake Plan(List<AtlasRegion> fresh)
+    {
+        _wishes.RemoveAll(fresh.Contains);
+        Sweep();
+        return new AtlasBake(fresh, _baked.FindAll(region => region.IsShared), _parser, host.Console);
+    }
+
+    private void FinishBaking()
+    {
+        var baking = _baking;
+        _baking = null;
+        if (baking is not null)
+            Adopt(baking.GetAwaiter().GetResult());
+    }
+
+    private void Adopt(AtlasBake bake)
+    {
+        foreach (var (region, texture, pixels) in bake.Placements)
+        {
+            if (region.Texture is null)
+                _baked.Add(region);
+            (region.Texture, region.Pixels) = (texture, pixels);
+        }
+        if (bake.Shared is null)
+            return;
+        _shared?.Dispose();
+        _shared = bake.Shared;
+    }
+}
