@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Corvane.Engine.Ui;
+
+/// <summary>Pieces of text broken into lines. Lengths are in ems, from the top left, y down.</summary>
+internal sealed class TextBlock
+{
+    private readonly List<Piece> _pieces;
+    private readonly List<Line> _lines = [];
+
+    /// <param name="room">A line is broken at the last space that keeps it within this width.</param>
+    public TextBlock(List<Piece> pieces, float room = float.PositiveInfinity)
+    {
+        _pieces = pieces;
+        var (first, lastSpace, width) = (0, -1, 0f);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            width += pieces[i].Width;
+            if (pieces[i].Kind == PieceKind.Space)
+                lastSpace = i;
+            else if (pieces[i].Kind == PieceKind.Break)
+                EndLine(i);
+            else if (width > room && lastSpace > first)
+                EndLine(i = lastSpace);
+        }
+        if (pieces.Count > 0)
+            EndLine(pieces.Count);
+
+        void EndLine(int end)
+        {
+            AddLine(first, end);
+            (first, width) = (end + 1, 0);
+        }
+    }
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Every piece that shows, with its left end and the height of the middle of its capitals.</summary>
+    public IEnumerable<(Piece Piece, Vector2 At)> Place(Align align)
+    {
+        foreach (var line in _lines)
+        {
+            var x = Layout.Lead(align, Size.X - line.Width);
+            foreach (var piece in _pieces[line.Pieces])
+            {
+                if (piece.Kind != PieceKind.Space)
+                    yield return (piece, new(x, line.Baseline - Font.CapHeight * piece.Size / 2));
+                x += piece.Width;
+            }
+        }
+    }
+
+    private void AddLine(int first, int end)
+    {
+        var (width, size) = (0f, first == end ? 1f : 0f);
+        for (var i = first; i < end; i++)
+        {
+            width += _pieces[i].Width;
+            size = Math.Max(size, _pieces[i].Size);
+        }
+        _lines.Add(new(first..end, width, Size.Y + size * (Font.LineHeight + Font.CapHeight) / 2));
+        Size = new(Math.Max(Size.X, width), Size.Y + size * Font.LineHeight);
+    }
+
+    private readonly record struct Line(Range Pieces, float Width, float Baseline);
+}
