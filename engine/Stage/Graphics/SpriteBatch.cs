@@ -58,12 +58,12 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
 
     internal readonly struct Scope(SpriteBatch batch) : IDisposable
     {
-        public void Add(Sprite sprite, in Quad place, Color tint, SKRect portion)
+        public void Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
         {
             if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
                 return;
             var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
-            if (batch.Select(sprite, Math.Max(scale.X, scale.Y)) is { } region)
+            if (batch.Select(sprite, Math.Max(scale.X, scale.Y) * sharpAt) is { } region)
                 batch.Append(region, place.Portion(portion), portion, tint);
         }
 

@@ -1,0 +1,22 @@
+namespace Corvane.Engine.World;
+
+/// <summary>Something drawn in the world: by layer, then from far to near, then by order, then as in the tree.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Higher layers cover lower ones at any depth. When absent, that of the group above, or else 0.</summary>
+    public int? Layer { get; set; }
+
+    /// <summary>Its place within a group, or among things at the same depth; higher is in front.</summary>
+    public int Order { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    internal abstract void Draw(in WorldPainter painter);
+}
+
+/// <summary>Sorts the renderers on and below its node as one, at the node's depth. The nearest group above counts.</summary>
+public sealed class SortGroup : Component
+{
+    /// <inheritdoc cref="Renderer.Layer"/>
+    public int? Layer { get; set; }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Corvane.Engine.Graphics;
+using SkiaSharp;
+
+namespace Corvane.Engine.World;
+
+/// <summary>What a renderer draws with. A plane is a matrix from its own units, y up, to pixels.</summary>
+/// <param name="lag">How far behind its stepped position the renderer is drawn, in the world.</param>
+internal readonly ref struct WorldPainter(
+    SpriteBatch.Scope batch,
+    in Matrix4x4 toPixels,
+    float pixelsPerUnit,
+    Vector3 lag
+)
+{
+    private readonly ref readonly Matrix4x4 _toPixels = ref toPixels;
+
+    public Matrix3x2 PlaneOf(Node node)
+    {
+        var m = node.WorldMatrix;
+        m.Translation += lag;
+        m *= _toPixels;
+        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    }
+
+    /// <summary>The plane through a point of the world that faces the camera.</summary>
+    public Matrix3x2 PlaneFacingCamera(Vector3 point)
+    {
+        var pixel = Vector3.Transform(point + lag, _toPixels);
+        return new Matrix3x2(pixelsPerUnit, 0, 0, -pixelsPerUnit, pixel.X, pixel.Y);
+    }
+
+    /// <param name="sharpAt">The largest size it will reach, as a multiple of this one, so that it is baked once.</param>
+    public void Draw(Sprite sprite, in Matrix3x2 plane, Vector2 size, Color tint, SKRect portion, float sharpAt = 1)
+    {
+        var pivot = sprite.Pivot;
+        var quad = new Quad(
+            Vector2.Transform(new Vector2(-pivot.X, 1 - pivot.Y) * size, plane),
+            new Vector2(plane.M11, plane.M12) * size.X,
+            new Vector2(plane.M21, plane.M22) * -size.Y
+        );
+        batch.Add(sprite, quad, tint, portion, sharpAt);
+    }
+}
