@@ -5,7 +5,7 @@ public static class TaskExtensions
     /// <summary>Lets a task run unawaited. A failure goes to the console; a cancellation is silent.</summary>
     public static async void Forget(this Task task)
     {
-        var console = Host.Current.Console;
+        var console = Host.CurrentOrNone?.Console;
         try
         {
             await task;
@@ -13,7 +13,7 @@ public static class TaskExtensions
         catch (OperationCanceledException) { }
         catch (Exception error)
         {
-            console.Exception(error);
+            console?.Exception(error);
         }
     }
 }

@@ -5,18 +5,18 @@ namespace Vellmar.Platform.Networking;
 /// <summary>Builds the addresses of the REST services.</summary>
 internal static class ServiceUrl
 {
-    public const int HttpsPort = 443;
+    public const string HttpsPort = "443";
 
-    /// <summary>A route on a host, joined by one slash. A host that names no scheme is reached over HTTPS.</summary>
+    /// <summary>The base address of one of the <see cref="PlatformServices"/> host names, without a trailing slash.</summary>
+    public static string Origin(string host) => $"https://{host}";
+
+    /// <summary>A route on a host name or a base address, joined by one slash.</summary>
     /// <param name="route">Any id in it must have gone through <see cref="Segment"/>.</param>
-    public static string Of(string host, string route, int port = HttpsPort)
+    /// <param name="port">Written after the host when given, even if it is the scheme's own.</param>
+    public static string Of(string host, string route, string? port = null)
     {
-        var origin = host.Contains("://", StringComparison.Ordinal) ? host : $"https://{host}";
-        if (port != HttpsPort)
-            origin = new UriBuilder(origin) { Port = port }
-                .Uri
-                .AbsoluteUri;
-        return $"{origin.TrimEnd('/')}/{route.TrimStart('/')}";
+        var origin = host.Contains("://", StringComparison.Ordinal) ? host.TrimEnd('/') : Origin(host);
+        return $"{origin}{(port is null ? "" : ":")}{port}/{route.TrimStart('/')}";
     }
 
     /// <summary>Whether an id can stand in a path. No escaping keeps "." or ".." from leading to another route.</summary>
