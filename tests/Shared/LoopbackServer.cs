@@ -35,6 +35,8 @@ public sealed record Reply(int Status = 200, string Body = "", string? Location 
     /// <summary>Drops the connection.</summary>
     public static Reply HangUp { get; } = new(-2);
 
+    public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
+
     public static Reply Ok(string body = "") => new(200, body);
 }
 
@@ -116,6 +118,8 @@ public sealed class LoopbackServer : IDisposable
         {
             context.Response.StatusCode = reply.Status;
             context.Response.Headers.Location = reply.Location;
+            foreach (var (name, value) in reply.Headers)
+                context.Response.Headers[name] = value;
             if (reply.Body.Length > 0)
                 await context.Response.WriteAsync(reply.Body);
         }

@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.FileProviders.Physical;
 
 namespace Corvane.Engine;
 
@@ -36,7 +38,7 @@ public sealed class Settings
         file = Path.GetFullPath(file);
         var sources = new ConfigurationBuilder();
         if (File.Exists(file))
-            sources.AddJsonFile(file);
+            sources.AddJsonFile(FolderOf(file), Path.GetFileName(file), optional: false, reloadOnChange: false);
         else if (required)
             throw new StartupException($"{file}: the settings file does not exist.");
 
@@ -81,6 +83,10 @@ public sealed class Settings
     /// <summary>Plain HTTP never leaves the machine.</summary>
     internal static bool IsSafe(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+
+    // The default provider passes over hidden files.
+    private static PhysicalFileProvider FolderOf(string file) =>
+        new(Path.GetDirectoryName(file)!, ExclusionFilters.None);
 
     private IEnumerable<IConfigurationSection> Table(string key) =>
         this[key] is null ? _values.GetSection(key).GetChildren() : throw Invalid(key, "must be a table or a list");
