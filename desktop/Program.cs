@@ -1,1 +1,4 @@
-return 0;
+using Corvane.Desktop;
+using Game.Scripts.Scenes;
+
+return CommandLine.Run(args, SceneCatalog.All);

@@ -13,6 +13,17 @@ internal abstract class Artwork
 
     public abstract void Paint(SKCanvas canvas, SvgParser parser);
 
+    public void PaintOver(SKRect area, SKCanvas canvas, SvgParser parser)
+    {
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Location);
+        canvas.Scale(area.Width / Bounds.Width, area.Height / Bounds.Height);
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        Paint(canvas, parser);
+        canvas.Restore();
+    }
+
     public Artwork Recoloured(Palette palette) =>
         _recolourings.TryGetValue(palette, out var known) ? known : _recolourings[palette] = Recolour(palette);
 

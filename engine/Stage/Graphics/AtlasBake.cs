@@ -76,17 +76,8 @@ internal sealed class AtlasBake(
     private void Paint(SKCanvas canvas, AtlasRegion region, SKRectI pixels)
     {
         if (region.Texture is { } earlier)
-        {
             canvas.DrawImage(earlier.Image, region.Pixels, pixels, SKSamplingOptions.Default);
-            return;
-        }
-
-        var bounds = region.Artwork.Bounds;
-        canvas.Save();
-        canvas.ClipRect(pixels);
-        canvas.Translate(pixels.Left, pixels.Top);
-        canvas.Scale(pixels.Width / bounds.Width, pixels.Height / bounds.Height);
-        canvas.Translate(-bounds.Left, -bounds.Top);
-        region.Artwork.Paint(canvas, parser);
+        else
+            region.Artwork.PaintOver(pixels, canvas, parser);
     }
 }

@@ -85,6 +85,17 @@ public sealed class Sprite
         batch.AddSliced(this, destination, tint, border, borderScale);
     }
 
+    /// <summary>Bakes a square picture outside the atlas, on the calling thread, which may be any.</summary>
+    public SKBitmap ToBitmap(int side)
+    {
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var parser = new SvgParser();
+        canvas.Clear();
+        Artwork.PaintOver(SKRect.Create(side, side), canvas, parser);
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 
     private static Vector2 DefaultPivot(SKRect bounds) =>

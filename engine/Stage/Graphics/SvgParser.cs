@@ -6,6 +6,9 @@ namespace Corvane.Engine.Graphics;
 /// <summary>Parses each document once, since parsing costs far more than painting at another size.</summary>
 internal sealed class SvgParser : IDisposable
 {
+    /// <summary>The library fills static tables as it goes, and promises nothing about threads.</summary>
+    private static readonly Lock LibraryLock = new();
+
     private readonly Dictionary<string, SKPicture> _pictures = [];
 
     public SKPicture Parse(string markup)
@@ -14,7 +17,9 @@ internal sealed class SvgParser : IDisposable
             return known;
 
         using var document = new SKSvg();
-        var parsed = document.FromSvg(markup) ?? throw new InvalidDataException("The SVG document draws nothing.");
+        SKPicture parsed;
+        lock (LibraryLock)
+            parsed = document.FromSvg(markup) ?? throw new InvalidDataException("The SVG document draws nothing.");
 
         // A recording of our own outlives the document, whose element tree is many times its size.
         using var recorder = new SKPictureRecorder();

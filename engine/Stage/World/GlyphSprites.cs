@@ -1,4 +1,5 @@
 using Corvane.Engine.Graphics;
+using Corvane.Engine.Ui;
 using SkiaSharp;
 
 namespace Corvane.Engine.World;
@@ -7,39 +8,31 @@ namespace Corvane.Engine.World;
 internal sealed record Glyph(Sprite Face, Sprite Outline, float Advance);
 
 /// <summary>The game's font, letter by letter.</summary>
-internal sealed class GlyphSprites(SKFont font)
+internal sealed class GlyphSprites(Font font)
 {
     /// <summary>The font size that the sprites are measured in.</summary>
-    public const float Em = 100;
+    public const float Em = Font.DrawnSize;
 
-    private const float OutlineWidth = 13;
+    private const float OutlineWidth = 0.13f * Em;
 
     private readonly Dictionary<char, Glyph> _glyphs = [];
 
     public static GlyphSprites Current =>
-        Host.Current.Seams.GetOrPlug(static () =>
-            new GlyphSprites(
-                new SKFont(
-                    SKTypeface.FromFile(Path.Combine(Host.Current.ContentFolder, "fonts", "LilitaOne-Regular.ttf")),
-                    Em
-                )
-            )
-        );
-
-    public float CapHeight { get; } = font.Metrics.CapHeight;
+        Host.Current.Seams.GetOrPlug(static () => new GlyphSprites(Screen.Current.Font));
 
     public Glyph this[char letter] =>
-        _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Cut(letter.ToString());
+        _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Cut(letter);
 
-    private Glyph Cut(string letter)
+    private Glyph Cut(char letter)
     {
-        var shape = font.GetTextPath(letter);
+        var (text, width) = font.Shape([letter]);
+        var shape = font.Skia.GetTextPath(text);
         var bounds = SKRect.Inflate(shape.Bounds, 2 * OutlineWidth, 2 * OutlineWidth);
-        return new Glyph(Painted(SKPaintStyle.Fill), Painted(SKPaintStyle.StrokeAndFill), font.MeasureText(letter));
+        return new Glyph(Painted(SKPaintStyle.Fill), Painted(SKPaintStyle.StrokeAndFill), width * Em);
 
         Sprite Painted(SKPaintStyle style) =>
             Sprite.Painted(
-                letter,
+                text,
                 bounds,
                 canvas =>
                 {

@@ -20,7 +20,7 @@ public sealed class WorldLabel(string text = "") : Renderer
             width += glyphs[letter].Advance;
 
         var line =
-            Matrix3x2.CreateTranslation(-width / 2, -glyphs.CapHeight / 2)
+            Matrix3x2.CreateTranslation(-width / 2, -Ui.Font.CapHeight * GlyphSprites.Em / 2)
             * Matrix3x2.CreateScale(FontSize / GlyphSprites.Em)
             * painter.PlaneOf(Node);
 

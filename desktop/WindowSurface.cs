@@ -1,0 +1,91 @@
+using Corvane.Engine;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Corvane.Desktop;
+
+/// <summary>Draws the stage into the window's back buffer, with quiet bars where the window is another shape.</summary>
+internal sealed class WindowSurface : IDisposable
+{
+    public const int StencilBits = 8;
+
+    private const uint Rgba8Format = 0x8058;
+    private const int UnusedTextureMilliseconds = 10_000;
+
+    private static readonly SKColor BarColor = new(0x17, 0x11, 0x22);
+
+    private readonly Window _window;
+    private readonly GRGlInterface _functions;
+    private readonly GRContext _context;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    /// <exception cref="StartupException">The OpenGL driver cannot be drawn with.</exception>
+    public WindowSurface(Window window)
+    {
+        _window = window;
+
+        // GLX answers for any name at all, and Skia would go on to call the EGL functions it was given.
+        _functions =
+            GRGlInterface.Create(name =>
+                name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+            ) ?? throw Unusable();
+        _context = GRContext.CreateGl(_functions) ?? throw Unusable();
+        FitWindow();
+    }
+
+    public PlayArea PlayArea { get; private set; }
+
+    /// <summary>Follows a change of the window's size, and passes it on to the stage.</summary>
+    public void FitWindow()
+    {
+        var size = _window.PixelSize;
+        if (size == _size)
+            return;
+
+        ReleaseSurface();
+        _size = size;
+        _target = new GRBackendRenderTarget(
+            size.Width,
+            size.Height,
+            sampleCount: 0,
+            StencilBits,
+            new GRGlFramebufferInfo(0, Rgba8Format)
+        );
+        _surface =
+            SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unusable();
+        PlayArea = PlayArea.In(size);
+        Stage.Current.Resize(PlayArea.Bounds.Width, PlayArea.Bounds.Height);
+    }
+
+    public void Draw()
+    {
+        var canvas = _surface!.Canvas;
+        var area = PlayArea.Bounds;
+        if (area.Size != _size)
+            canvas.Clear(BarColor);
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        Stage.Current.Draw(canvas);
+        canvas.Restore();
+        _context.Flush();
+        _context.PurgeUnusedResources(UnusedTextureMilliseconds);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        _context.AbandonContext(releaseResources: true);
+        _context.Dispose();
+        _functions.Dispose();
+    }
+
+    private static StartupException Unusable() => new("The OpenGL driver of this display cannot be drawn with.");
+
+    private void ReleaseSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}
