@@ -1,0 +1,48 @@
+using System.Globalization;
+using Game.Scripts.Domain;
+using Game.Scripts.Metagame;
+using Game.Scripts.Repository;
+
+namespace Game.Scripts.Service;
+
+/// <summary>Reads and writes the day's set.</summary>
+internal sealed class UserDailyQuestInfoService(IReadOnlyList<IDailyQuest> pool)
+{
+    private readonly JsonSave<UserDailyQuestInfoModel> _file = new("user_daily_quest_info");
+
+    /// <summary>None when no set is stored. One that makes no sense is set aside.</summary>
+    public UserDailyQuestInfo? GetInfo()
+    {
+        if (_file.Load() is not { } model)
+            return null;
+
+        var info = ToDomain(model);
+        if (info is null)
+            _file.SetAside();
+        return info;
+    }
+
+    public void SaveInfo(UserDailyQuestInfo info) => _file.Save(UserDailyQuestInfoModelHelper.FromDomain(info));
+
+    public void DeleteInfo() => _file.Delete();
+
+    private UserDailyQuestInfo? ToDomain(UserDailyQuestInfoModel model)
+    {
+        if (
+            model is not { AmountFinished: >= 0, OrderToShow: { } ids }
+            || !DateTime.TryParse(model.InitializedAt, CultureInfo.InvariantCulture, out var initializedAt)
+        )
+            return null;
+
+        var order = new List<IDailyQuest>(ids.Length);
+        foreach (var text in ids)
+        {
+            if (!Guid.TryParse(text, out var id) || Find(id) is not { } quest)
+                return null;
+            order.Add(quest);
+        }
+        return new UserDailyQuestInfo(model.AmountFinished, model.TotalAmount, initializedAt, order);
+    }
+
+    private IDailyQuest? Find(Guid id) => pool.FirstOrDefault(quest => quest.Id == id);
+}
