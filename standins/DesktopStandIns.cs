@@ -3,6 +3,9 @@ using Corvane.Engine.Web;
 using Corvane.StandIns.Backend;
 using Corvane.StandIns.Device;
 using Game.Scripts.Metagame;
+using Kesh.Core;
+using Kesh.Modules;
+using Vellmar.Platform.Utilities.Android;
 
 namespace Corvane.StandIns;
 
@@ -13,5 +16,8 @@ public static class DesktopStandIns
     {
         host.Seams.Plug<IEmbeddedBackend>(new EmbeddedBackend(host));
         host.Seams.Plug<IHaptics>(new NoHaptics());
+        host.Seams.Plug<IAndroidRuntime>(new DesktopRuntime(host));
+        host.Seams.Plug<IDeviceInfoRetriever>(new DesktopDeviceInfoRetriever(host));
+        host.Seams.Plug<IImageDecoder>(new SkiaImageDecoder());
     }
 }

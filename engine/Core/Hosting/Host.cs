@@ -26,6 +26,7 @@ public sealed class Host : IDisposable
         DataFolder = Path.GetFullPath(options.DataFolder);
         _dataFolderLock = DataFolderLock.Acquire(DataFolder);
         ContentFolder = options.ContentFolder;
+        Resources = new Resources(Path.Combine(ContentFolder, "resources"));
         Application = options.Application;
         Settings = options.Settings;
         Clock = options.Clock;
@@ -88,6 +89,7 @@ public sealed class Host : IDisposable
 
     public string DataFolder { get; }
     public string ContentFolder { get; }
+    public Resources Resources { get; }
     public SafeFiles Files { get; }
     public SaveQueue Saves { get; }
     public Preferences Preferences { get; }

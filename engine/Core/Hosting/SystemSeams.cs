@@ -11,3 +11,13 @@ public interface IAddressOpener
 {
     bool Open(Uri address);
 }
+
+/// <summary>The window the application runs in.</summary>
+public interface IApplicationWindow
+{
+    /// <summary>Sends the application to the background.</summary>
+    void Minimise();
+
+    /// <summary>Ends the application in good order once this frame is over.</summary>
+    void RequestQuit();
+}

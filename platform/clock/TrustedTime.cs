@@ -1,0 +1,130 @@
+using System.Globalization;
+using Corvane.Engine;
+
+namespace Vellmar.Clock;
+
+/// <summary>What differs between the clocks built on <see cref="TrustedTime"/>.</summary>
+internal interface ITrustedTimeOwner
+{
+    /// <summary>The time that a source has reported since the last sync began, if any has.</summary>
+    DateTime? ServerTime { get; }
+
+    void SyncClocks();
+
+    /// <summary>Called before the flag is stored, so a listener still reads the old value.</summary>
+    void RaiseValidationChanged(bool isValidated);
+}
+
+/// <summary>
+/// The device's time plus an offset learned from the network and kept across runs. While the offset cannot be trusted,
+/// time stands still at the last trusted moment.
+/// </summary>
+internal sealed class TrustedTime(
+    ITrustedTimeOwner owner,
+    DateChangedDetector detector,
+    string offsetKey,
+    string lastValidTimeKey
+)
+{
+    private static readonly TimeSpan SavePeriod = TimeSpan.FromMinutes(10);
+
+    private readonly Host _host = Host.Current;
+    private TimeSpan _serverOffset;
+    private DateTime? _lastValidTime;
+    private bool _isWaiting;
+
+    public DateTime UtcNow => Validated ? _host.UtcNow + _serverOffset : LastValidTime;
+
+    public bool Validated
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                owner.RaiseValidationChanged(value);
+            field = value;
+        }
+    }
+
+    public DateTime LastValidTime =>
+        _lastValidTime ??= DateTime.TryParse(
+            _host.Preferences.GetString(lastValidTimeKey),
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var stored
+        )
+            ? stored
+            : _host.UtcNow;
+
+    /// <summary>Trusts the last run's offset, unless the device's date has changed since.</summary>
+    public void Restore()
+    {
+        if (
+            detector.IsDateUnchanged
+            && TimeSpan.TryParse(
+                _host.Preferences.GetString(offsetKey),
+                CultureInfo.InvariantCulture,
+                out _serverOffset
+            )
+        )
+        {
+            Validated = true;
+            SaveLastValidTime();
+        }
+    }
+
+    public void OnStart()
+    {
+        CheckTime();
+        Sync();
+    }
+
+    public void OnPause(bool paused)
+    {
+        if (!paused)
+        {
+            if (!Validated)
+                Sync();
+            CheckTime();
+        }
+        SaveLastValidTime();
+    }
+
+    public void OnFrame()
+    {
+        if (_isWaiting && owner.ServerTime is { } serverTime)
+            Accept(serverTime);
+        if (Validated && UtcNow - LastValidTime > SavePeriod)
+            SaveLastValidTime();
+    }
+
+    private void Accept(DateTime serverTime)
+    {
+        _serverOffset = serverTime - _host.UtcNow;
+        _isWaiting = false;
+        Validated = true;
+        detector.ValidateDate();
+        _host.Preferences.SetString(offsetKey, _serverOffset.ToString());
+        SaveLastValidTime();
+    }
+
+    private void CheckTime()
+    {
+        if (Validated && !detector.IsDateUnchanged)
+            Validated = false;
+    }
+
+    private void Sync()
+    {
+        _isWaiting = true;
+        owner.SyncClocks();
+    }
+
+    private void SaveLastValidTime()
+    {
+        if (!Validated)
+            return;
+        _lastValidTime = UtcNow;
+        _host.Preferences.SetString(lastValidTimeKey, _lastValidTime.Value.ToString("O", CultureInfo.InvariantCulture));
+    }
+}
