@@ -1,5 +1,8 @@
+using Core.Services.Ads;
 using Corvane.Engine;
 using Corvane.Engine.Web;
+using Corvane.ScreenAreas;
+using Corvane.StandIns.Ads;
 using Corvane.StandIns.Backend;
 using Corvane.StandIns.Device;
 using Game.Scripts.Metagame;
@@ -19,5 +22,9 @@ public static class DesktopStandIns
         host.Seams.Plug<IAndroidRuntime>(new DesktopRuntime(host));
         host.Seams.Plug<IDeviceInfoRetriever>(new DesktopDeviceInfoRetriever(host));
         host.Seams.Plug<IImageDecoder>(new SkiaImageDecoder());
+        host.Seams.Plug<ISystemSafeArea>(new DesktopScreen());
+        host.Seams.Plug<IOnScreenKeyboard>(new DesktopScreen());
+        host.Seams.Plug<IAdMediation>(new AdMediationStandIn(host));
+        host.Seams.Plug<IAdvertisingIdentifier>(new NoAdvertisingIdentifier(host));
     }
 }

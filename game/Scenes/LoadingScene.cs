@@ -1,0 +1,72 @@
+using Corvane.Engine;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Ui;
+using Game.Scripts.Widgets;
+
+namespace Game.Scripts.Scenes;
+
+/// <summary>The title over a meadow, with the first age's three units. It needs nothing of the configuration.</summary>
+internal static class LoadingScene
+{
+    private const float Ground = 640;
+    private const float UnitSpacing = 320;
+
+    /// <returns>The view; its node is the whole screen, shown until it is switched off.</returns>
+    public static LoadingScreenView Build(Node scene)
+    {
+        var reason = Theme.Paragraph("", 42, "failure");
+        var view = new LoadingScreenView
+        {
+            Units = [.. Enumerable.Range(0, 3).Select(Unit)],
+            UnitShadows = [.. Enumerable.Range(0, 3).Select(Shadow)],
+            Progress = Theme.Heading("Loading...", 68).At(Place.BottomBand(100, y: 250)),
+            FailureLabel = reason,
+            FailurePanel = new Box(Theme.PanelStyle)
+            {
+                Active = false,
+                Place = Place.Bottom(960, 0, y: 90),
+                Fit = Fit.Height,
+                Layout = new Column(16) { Padding = new(48, 40, 48, 56) },
+                Children = [Theme.Heading("Corvane could not start", 56).Coloured(ColorUtil.Red), reason],
+            },
+        };
+        scene.Add(
+            new Canvas("loading", CanvasOrder.Loading)
+            {
+                Components = [view],
+                Children =
+                [
+                    new Box(new BoxStyle(Color.Rgb(0x3fa4f5)) { FillBottom = Color.Rgb(0xe4f7ff) }),
+                    new Image(Theme.IconSprite("rays"))
+                    {
+                        Place = Place.Top(1900, 1900, y: 380).Centred(),
+                        Color = Color.White with { A = 0.45f },
+                        Components = [new Spinner(degreesPerSecond: 6)],
+                    },
+                    Hill(0x8fd0a8, x: -420, top: 930, size: 1100),
+                    Hill(0x74c47f, x: 470, top: 890, size: 1300),
+                    Hill(0x8ad85a, x: 0, top: 770, size: 4200),
+                    new Image(Sprite.Load("screens/title")) { Place = Place.Top(980, 640, y: -250) },
+                    .. view.UnitShadows,
+                    .. view.Units,
+                    view.Progress,
+                    view.FailurePanel,
+                ],
+            }
+        );
+        return view;
+    }
+
+    private static Box Hill(uint color, float x, float top, float size) =>
+        new(new BoxStyle(Color.Rgb(color), Radius: size)) { Place = Place.Bottom(size, size, x, top - size) };
+
+    private static Element Unit(int slot) =>
+        Theme.Icon("app").At(Place.Bottom(260, 260, (slot - 1) * UnitSpacing, Ground));
+
+    private static Graphic Shadow(int slot) =>
+        new Box(new BoxStyle(Color.White, Radius: 999))
+        {
+            Place = Place.Bottom(200, 44, (slot - 1) * UnitSpacing, Ground - 22).Centred(),
+            Color = LoadingScreenView.RestingShadow,
+        };
+}
