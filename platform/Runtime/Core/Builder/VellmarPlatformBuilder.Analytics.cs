@@ -1,0 +1,29 @@
+using Vellmar.Platform.Account;
+using Vellmar.Platform.Analytics;
+using Vellmar.Platform.Utilities;
+
+namespace Vellmar.Platform;
+
+public sealed partial class VellmarPlatformBuilder
+{
+    private AnalyticsOptions? _analyticsOptions;
+
+    /// <summary>Switches analytics on. Notifications, attribution, the store and the wallet need it.</summary>
+    public VellmarPlatformBuilder WithAnalytics(string appId, AnalyticsOptions? options = null)
+    {
+        _analyticsOptions = options ?? new AnalyticsOptions();
+        _analyticsOptions.KadrelAppId = appId;
+        return this;
+    }
+
+    partial void AddAnalytics(PlatformBuild build)
+    {
+        if (_analyticsOptions?.CustomAnalytics is not { } analytics)
+            return;
+
+        var platform = build.Platform;
+        platform.Analytics = build.Enable(PlatformService.Analytics, analytics);
+        platform.Account.SetupAnalytics(analytics);
+        platform.Account.EnableAnalytics(new AccountManagerAnalytics(platform.Identification, analytics));
+    }
+}

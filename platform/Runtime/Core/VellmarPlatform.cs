@@ -1,0 +1,65 @@
+using Corvane.Engine;
+using Vellmar.Platform.Account;
+using Vellmar.Platform.Analytics;
+using Vellmar.Platform.ApplicationEvents;
+using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Identification;
+using Vellmar.Platform.Networking;
+using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.Telemetry;
+
+namespace Vellmar.Platform;
+
+/// <summary>The service container. There is one at a time, from its making until it is disposed or the host quits.</summary>
+internal sealed class VellmarPlatform : IVellmarPlatform
+{
+    public VellmarPlatform(IVellmarPlatformOptions options)
+    {
+        Environment = options.Environment;
+        SharedInstance = this;
+        Host.Current.Quitting += ResetState;
+    }
+
+    public static VellmarPlatform? SharedInstance { get; private set; }
+
+    public PlatformEnvironment Environment { get; }
+    public required IPlatformAccountManagerInternal Account { get; init; }
+    public required IPlatformDeviceInfo DeviceInfo { get; init; }
+    public required IPlatformIdentificationInternal Identification { get; init; }
+    public required IPlatformLogger Logger { get; init; }
+    public required IPlatformNetworkingInternal NetworkClient { get; init; }
+    public required IPlatformTelemetry Telemetry { get; init; }
+    public required IPlayerConsent PlayerConsent { get; init; }
+    public required IPlatformApplicationEvents ApplicationEvents { get; init; }
+    public required IPlatformThreading Threading { get; init; }
+    public required VellmarPlatformExperimental Experimental { get; init; }
+
+    public IAnalytics? Analytics { get; set; }
+
+    // The platform's own services get the wider interfaces; a game gets these.
+    IPlatformAccountManager IVellmarPlatform.Account => Account;
+    IPlatformIdentification IVellmarPlatform.Identification => Identification;
+    IPlatformNetworking IVellmarPlatform.NetworkClient => NetworkClient;
+    IPlatformExperimental IVellmarPlatform.Experimental => Experimental;
+
+    /// <summary>Shuts down the services that hold something open. The getters go on answering.</summary>
+    public void Dispose()
+    {
+        Analytics?.Dispose();
+        if (SharedInstance == this)
+            SharedInstance = null;
+    }
+
+    private static void ResetState()
+    {
+        Log.Info("[VellmarPlatform] Resetting state.");
+        SharedInstance = null;
+    }
+}
+
+internal sealed class VellmarPlatformExperimental : IPlatformExperimental
+{
+    public required IPlatformCloudSave CloudSave { get; init; }
+    public required IPlayerProfileManager PlayerProfileManager { get; init; }
+}

@@ -1,0 +1,34 @@
+using Vellmar.Platform.Account;
+using Vellmar.Platform.Analytics;
+using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Identification;
+using Vellmar.Platform.Networking;
+using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.Telemetry;
+
+namespace Vellmar.Platform;
+
+/// <summary>The platform's services. An optional one is absent unless it was switched on and could be built.</summary>
+public interface IVellmarPlatform : IDisposable
+{
+    PlatformEnvironment Environment { get; }
+    IPlatformAccountManager Account { get; }
+    IPlatformDeviceInfo DeviceInfo { get; }
+    IPlatformIdentification Identification { get; }
+    IPlatformLogger Logger { get; }
+    IPlatformNetworking NetworkClient { get; }
+    IPlatformTelemetry Telemetry { get; }
+    IPlayerConsent PlayerConsent { get; }
+
+    IAnalytics? Analytics { get; }
+
+    IPlatformExperimental Experimental { get; }
+}
+
+/// <summary>The services whose interfaces are not yet final.</summary>
+public interface IPlatformExperimental
+{
+    IPlatformCloudSave CloudSave { get; }
+    IPlayerProfileManager PlayerProfileManager { get; }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Corvane.Engine;
+using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Identification;
+
+namespace Corvane.StandIns.Device;
+
+/// <summary>The computer's own facts. No older library has ever left an id on it.</summary>
+internal sealed class DesktopDevice(Host host) : IDeviceLibrary, IIdentityLibrary
+{
+    /// <summary>A desktop has no API level; the platform is told a recent one.</summary>
+    private const int ApiLevel = 34;
+
+    public string GetDeviceName() => Environment.MachineName;
+
+    public string GetBuildNumber(object activity) => host.Application.Version;
+
+    public string? GetLegacyDeviceId(object activity) => null;
+
+    public string? GetLegacyFirstInstallDate(object activity) => null;
+
+    public string GetSystemVersion() => Environment.OSVersion.Version.ToString();
+
+    public int GetSystemSdkInt() => ApiLevel;
+
+    public string GetRegionCode(object activity) =>
+        CultureInfo.CurrentCulture is { IsNeutralCulture: false, Name: [_, ..] name }
+            ? new System.Globalization.RegionInfo(name).TwoLetterISORegionName
+            : "";
+
+    public string GetLanguageCode() =>
+        CultureInfo.CurrentCulture is { Name: [_, ..] } culture ? culture.TwoLetterISOLanguageName : "en";
+
+    public string GetRegionTimezone() => host.Clock.GetLocalNow().ToString("zzz", CultureInfo.InvariantCulture);
+
+    public string GetDeviceModel() => $"Desktop {RuntimeInformation.RuntimeIdentifier}";
+}
