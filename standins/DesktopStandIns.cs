@@ -4,10 +4,18 @@ using Corvane.Engine.Web;
 using Corvane.ScreenAreas;
 using Corvane.StandIns.Ads;
 using Corvane.StandIns.Backend;
+using Corvane.StandIns.Consent;
 using Corvane.StandIns.Device;
+using Corvane.StandIns.Login;
 using Game.Scripts.Metagame;
 using Kesh.Core;
 using Kesh.Modules;
+using Vellmar.Persistency;
+using Vellmar.Platform.Account;
+using Vellmar.Platform.ApplicationEvents;
+using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Identification;
+using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Utilities.Android;
 
 namespace Corvane.StandIns;
@@ -26,5 +34,13 @@ public static class DesktopStandIns
         host.Seams.Plug<IOnScreenKeyboard>(new DesktopScreen());
         host.Seams.Plug<IAdMediation>(new AdMediationStandIn(host));
         host.Seams.Plug<IAdvertisingIdentifier>(new NoAdvertisingIdentifier(host));
+
+        host.Seams.Plug<IDeviceLibrary>(new DesktopDevice(host));
+        host.Seams.Plug<IIdentityLibrary>(new DesktopDevice(host));
+        host.Seams.Plug<ILifecycleLibrary>(new WindowLifecycle(host));
+        host.Seams.Plug<IKeyStore>(new FileKeyStore(host));
+        host.Seams.Plug<IConsentLibrary>(new StoredConsent(host));
+        host.Seams.Plug<ISocialLoginSdk>(new NoSocialLogin(host));
+        host.Seams.Plug<IGameServicesSignIn>(new NoGameServices(host));
     }
 }

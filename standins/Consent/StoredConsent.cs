@@ -22,7 +22,8 @@ internal sealed class StoredConsent(Host host) : IConsentLibrary
 
     public bool IsInRegulatedRegion() => false;
 
-    public int GetCurrentConsentStatus() => host.Preferences.GetInt(Key, (int)DataCollectionConsentStatus.NotApplicable);
+    public int GetCurrentConsentStatus() =>
+        host.Preferences.GetInt(Key, (int)DataCollectionConsentStatus.NotApplicable);
 
     private void Resolve(DataCollectionConsentStatus status)
     {

@@ -22,7 +22,9 @@ internal sealed class NoSocialLogin(Host host) : ISocialLoginSdk
     public void AllowAdvertiserTracking(bool allowed) { }
 
     public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult?> onAnswer) =>
-        host.MainThread.Post(() => onAnswer(new SocialLoginResult(Error: "Social login is not available on the desktop")));
+        host.MainThread.Post(() =>
+            onAnswer(new SocialLoginResult(Error: "Social login is not available on the desktop"))
+        );
 
     public void LogOut() { }
 }

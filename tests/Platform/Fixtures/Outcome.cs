@@ -20,7 +20,8 @@ internal sealed class Outcome<TValue, TError>
 
     public void AssertSucceeded() => Only(succeeded: true);
 
-    private void Record(bool succeeded, object? result) => _calls.Add((succeeded, result, Host.Current.MainThread.IsCurrent));
+    private void Record(bool succeeded, object? result) =>
+        _calls.Add((succeeded, result, Host.Current.MainThread.IsCurrent));
 
     private object? Only(bool succeeded)
     {

@@ -1,7 +1,6 @@
 using Corvane.Engine.Storage;
 using Corvane.StandIns;
 using Vellmar.Platform;
-using Vellmar.Platform.Telemetry;
 
 namespace Corvane.Tests.Platform;
 
@@ -51,24 +50,40 @@ internal sealed class PlatformFixture : TestHost
 
     /// <summary>An answer of the authentication service that holds an account.</summary>
     public static string AccountAnswer(string id, string token, params object[] providers) =>
-        Json.Write(new { account = new { tenantId = TenantId, id, securityToken = token }, providers });
+        Json.Write(
+            new
+            {
+                account = new
+                {
+                    tenantId = TenantId,
+                    id,
+                    securityToken = token,
+                },
+                providers,
+            }
+        );
 
     /// <summary>The path of a file in the platform's storage folder.</summary>
     public string StoredFile(string name) => Path.Combine(Host.DataFolder, "Production-Data", name);
 
     /// <summary>Builds the platform. Its authentication is under way until the host is settled or stepped.</summary>
-    public VellmarPlatform Build(Action<VellmarPlatformBuilder>? switches = null, VellmarPlatformOptions? options = null)
+    public VellmarPlatform Build(
+        Action<VellmarPlatformBuilder>? switches = null,
+        VellmarPlatformOptions? options = null
+    )
     {
-        // Left to chance, some runs would export metrics.
         var builder = new VellmarPlatformBuilder(
             options ?? new VellmarPlatformOptions("corvane", PlatformEnvironment.Production)
-        ).WithTelemetry(new TelemetryOptions { SamplingRate = 0 });
+        );
         switches?.Invoke(builder);
         return Platform = (VellmarPlatform)builder.Build();
     }
 
     /// <summary>Builds the platform and delivers the authentication, with every request that it starts.</summary>
-    public VellmarPlatform Start(Action<VellmarPlatformBuilder>? switches = null, VellmarPlatformOptions? options = null)
+    public VellmarPlatform Start(
+        Action<VellmarPlatformBuilder>? switches = null,
+        VellmarPlatformOptions? options = null
+    )
     {
         Build(switches, options);
         Settle();

@@ -23,8 +23,11 @@ internal sealed class RecordingAnalytics : IAnalytics, IAnalyticsLogger
     public void LogEvent(string eventId, IReadOnlyDictionary<string, string> parameters, bool oneTime) =>
         Events.Add((eventId, parameters));
 
-    public void SendEvent(string eventId, IReadOnlyDictionary<string, string>? parameters = null, bool oneTime = false) =>
-        LogEvent(eventId, parameters ?? new Dictionary<string, string>(), oneTime);
+    public void SendEvent(
+        string eventId,
+        IReadOnlyDictionary<string, string>? parameters = null,
+        bool oneTime = false
+    ) => LogEvent(eventId, parameters ?? new Dictionary<string, string>(), oneTime);
 
     public void SendEvent(IMessage? message, bool oneTime = false) => Messages.Add(message!);
 

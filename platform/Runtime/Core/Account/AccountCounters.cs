@@ -40,7 +40,8 @@ internal sealed class AccountCounters(IPlatformMetrics metrics)
 
         public void Succeeded(ProviderType provider) => successes.Add(1, TagsOf(provider));
 
-        public void Failed(int code) => failures.Add(1, new Dictionary<string, string> { ["status_code"] = Text(code) });
+        public void Failed(int code) =>
+            failures.Add(1, new Dictionary<string, string> { ["status_code"] = Text(code) });
 
         public void Failed(ProviderType provider, int code)
         {

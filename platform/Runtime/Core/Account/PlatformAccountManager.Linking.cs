@@ -22,7 +22,11 @@ internal sealed partial class PlatformAccountManager
 
     public bool IsProviderEnabled(ProviderType providerType) => loginController.IsEnabled(providerType);
 
-    public void AssociateAccountWithProvider(ProviderType providerType, Action success, Action<AccountAssociationError> failure)
+    public void AssociateAccountWithProvider(
+        ProviderType providerType,
+        Action success,
+        Action<AccountAssociationError> failure
+    )
     {
         if (ReadStoredAccount() is not { } stored)
         {
@@ -62,14 +66,25 @@ internal sealed partial class PlatformAccountManager
         void NotFound(IPlatformAccountError error)
         {
             if (error.Code == 404)
-                loginController.AssociateAccountToPlayer(stored, providerType, all => Succeed(all.Count == 1), RequestFailed);
+                loginController.AssociateAccountToPlayer(
+                    stored,
+                    providerType,
+                    all => Succeed(all.Count == 1),
+                    RequestFailed
+                );
             else
                 RequestFailed(error);
         }
 
         void Succeed(bool isFirstLink)
         {
-            _analytics?.OnAccountChange(stored.Id, stored.Id, providerType, isFirstLink, isEphemeralAccountIdDiscard: false);
+            _analytics?.OnAccountChange(
+                stored.Id,
+                stored.Id,
+                providerType,
+                isFirstLink,
+                isEphemeralAccountIdDiscard: false
+            );
             _counters.Association.Succeeded(providerType);
             success();
         }
@@ -122,7 +137,9 @@ internal sealed partial class PlatformAccountManager
             );
             return;
         }
-        Fail($"Player not Authenticated with the authentication service yet, you must authenticate before calling this method");
+        Fail(
+            $"Player not Authenticated with the authentication service yet, you must authenticate before calling this method"
+        );
 
         void Fail(FormattableString message) =>
             failure?.Invoke(new ProviderAssociationLoadError(FormattableString.Invariant(message)));

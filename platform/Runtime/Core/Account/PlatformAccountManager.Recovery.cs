@@ -35,7 +35,10 @@ internal sealed partial class PlatformAccountManager
             var replaced = ReadStoredAccount();
             if (!SavePlayerAccount(recovered))
             {
-                Fail(AccountRecoveryErrorType.InternalError, "The recovered account could not be stored on this device.");
+                Fail(
+                    AccountRecoveryErrorType.InternalError,
+                    "The recovered account could not be stored on this device."
+                );
                 return;
             }
 

@@ -85,13 +85,20 @@ internal sealed partial class PlatformAccountManager(
             Reject(new PlatformAccountCreationErrorCallbackParams(code, message), failure, _counters.Creation);
     }
 
-    public void Authenticate(Action<IAuthenticateResponse>? success, Action<IPlatformAccountAuthenticationError>? failure)
+    public void Authenticate(
+        Action<IAuthenticateResponse>? success,
+        Action<IPlatformAccountAuthenticationError>? failure
+    )
     {
         AuthenticationStatus = AuthenticationStatus.Authenticating;
         if (!persistence.TryRead(out PlayerAccount? stored))
             ReportUnavailableKeyStore(failure);
         else if (stored is null)
-            RejectAuthentication(400, "Account not found in device, it must be created prior to authentication.", failure);
+            RejectAuthentication(
+                400,
+                "Account not found in device, it must be created prior to authentication.",
+                failure
+            );
         else
             Authenticate(stored, success, failure);
     }

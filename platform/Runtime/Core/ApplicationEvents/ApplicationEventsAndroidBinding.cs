@@ -4,9 +4,12 @@ namespace Vellmar.Platform.ApplicationEvents;
 
 internal interface IPlatformApplicationEventsBinding : ILifecycleEventObserver;
 
-internal sealed class ApplicationEventsAndroidBinding : IPlatformApplicationEventsBinding, IAndroidLifecycleEventObserver
+internal sealed class ApplicationEventsAndroidBinding
+    : IPlatformApplicationEventsBinding,
+        IAndroidLifecycleEventObserver
 {
-    public ApplicationEventsAndroidBinding(ILifecycleLibrary library) => library.Register(HalvikAndroidActivity.Instance.Context, this);
+    public ApplicationEventsAndroidBinding(ILifecycleLibrary library) =>
+        library.Register(HalvikAndroidActivity.Instance.Context, this);
 
     public event Action? ApplicationEnteredForeground;
     public event Action? ApplicationEnteredBackground;

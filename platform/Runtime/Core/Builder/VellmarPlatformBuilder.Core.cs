@@ -16,7 +16,10 @@ namespace Vellmar.Platform;
 
 public sealed partial class VellmarPlatformBuilder
 {
-    internal static Dictionary<ProviderType, ILoginProvider> DefaultProviders(IPlatformLogger logger, IFilePersistency dummyStore) =>
+    internal static Dictionary<ProviderType, ILoginProvider> DefaultProviders(
+        IPlatformLogger logger,
+        IFilePersistency dummyStore
+    ) =>
         new()
         {
             [ProviderType.Dummy] = new DummyProvider(dummyStore),
@@ -67,7 +70,15 @@ public sealed partial class VellmarPlatformBuilder
             _options.Environment,
             device.System.Platform
         );
-        var account = new PlatformAccountManager(network, accountStore, identification, device, logins, telemetry, logger);
+        var account = new PlatformAccountManager(
+            network,
+            accountStore,
+            identification,
+            device,
+            logins,
+            telemetry,
+            logger
+        );
         var cloudSave = new CloudSaveClient(network, identification);
         var profile = new PlayerProfileManager(_storagePath, cloudSave, identification);
 

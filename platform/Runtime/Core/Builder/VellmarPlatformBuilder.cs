@@ -2,7 +2,6 @@ using Corvane.Engine;
 using Vellmar.Persistency;
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Identification;
-using Vellmar.Platform.Telemetry;
 using Vellmar.Platform.Utilities;
 
 namespace Vellmar.Platform;
@@ -109,14 +108,19 @@ public sealed partial class VellmarPlatformBuilder
     {
         if (build.Platform.Analytics is not { } analytics)
         {
-            build.Platform.Logger.LogWarning("Analytics is null. Cannot send analytics event tracking enabled services");
+            build.Platform.Logger.LogWarning(
+                "Analytics is null. Cannot send analytics event tracking enabled services"
+            );
             return;
         }
         analytics.SendEvent(
             "PlatformSDKInitialized",
             new Dictionary<string, string>
             {
-                ["enabled_services"] = string.Join(';', CanonicalServiceName.ConvertToStringList(build.EnabledServices)),
+                ["enabled_services"] = string.Join(
+                    ';',
+                    CanonicalServiceName.ConvertToStringList(build.EnabledServices)
+                ),
                 ["sdk_version"] = PlatformIdentification.GetPlatformVersion(),
             }
         );

@@ -11,7 +11,11 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
     private string TenantId => identification.TenantId;
     private string AccountId => identification.Player.AccountId;
 
-    public void FetchDocument<T>(string documentId, Action<ICloudSaveDocument<T>>? success, Action<IPlatformCloudSaveError>? error) =>
+    public void FetchDocument<T>(
+        string documentId,
+        Action<ICloudSaveDocument<T>>? success,
+        Action<IPlatformCloudSaveError>? error
+    ) =>
         Send(
             "documents",
             documentId,

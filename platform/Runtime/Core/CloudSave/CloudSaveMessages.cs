@@ -20,6 +20,8 @@ internal sealed record PublishDocumentResponse(
 
 internal sealed record GetDocumentResponse<T>([property: JsonProperty("document")] Document<T>? Document);
 
-internal sealed record GetPublicDocumentResponse<T>([property: JsonProperty("documents")] PublicDocument<T>?[]? Documents);
+internal sealed record GetPublicDocumentResponse<T>(
+    [property: JsonProperty("documents")] PublicDocument<T>?[]? Documents
+);
 
 internal sealed record CloudSaveError(int ErrorCode, string ErrorMessage) : IPlatformCloudSaveError;

@@ -17,7 +17,8 @@ internal sealed class PlatformDeviceInfo : IPlatformDeviceInfo
     public RegionInfo Region => _binding.Region;
     public string Model => _binding.Model;
 
-    public override string ToString() => $"PlatformDeviceInfo: Model={Model}, Region={{ {Region} }}, System={{ {System} }}";
+    public override string ToString() =>
+        $"PlatformDeviceInfo: Model={Model}, Region={{ {Region} }}, System={{ {System} }}";
 }
 
 internal interface IPlatformDeviceInfoBinding : IPlatformDeviceInfo
@@ -38,8 +39,16 @@ internal sealed class PlatformDeviceInfoAndroidBinding(IDeviceLibrary library) :
 
     private static Facts Read(IDeviceLibrary device) =>
         new(
-            new SystemInfo(PlatformType.Android, device.GetSystemVersion(), new SystemAndroidInfo(device.GetSystemSdkInt())),
-            new RegionInfo(device.GetRegionCode(HalvikAndroidActivity.Instance.Context), device.GetLanguageCode(), device.GetRegionTimezone()),
+            new SystemInfo(
+                PlatformType.Android,
+                device.GetSystemVersion(),
+                new SystemAndroidInfo(device.GetSystemSdkInt())
+            ),
+            new RegionInfo(
+                device.GetRegionCode(HalvikAndroidActivity.Instance.Context),
+                device.GetLanguageCode(),
+                device.GetRegionTimezone()
+            ),
             device.GetDeviceModel()
         );
 

@@ -116,7 +116,11 @@ internal sealed class PlatformIdentification : IPlatformIdentificationInternal
         if ((_binding.DeviceId ?? _binding.LegacyDeviceId) is { } knownId)
         {
             var installed = _binding.FirstInstallDate ?? _binding.LegacyFirstInstallDate;
-            first = current with { GameInstallId = knownId, GameInstallTimestamp = installed?.ToUnixTimeSeconds() ?? now };
+            first = current with
+            {
+                GameInstallId = knownId,
+                GameInstallTimestamp = installed?.ToUnixTimeSeconds() ?? now,
+            };
         }
         return new StoredIdentification
         {

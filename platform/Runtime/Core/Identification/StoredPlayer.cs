@@ -35,6 +35,7 @@ internal sealed record StoredPlayer
                 : default;
         }
 
-        public override void WriteJson(JsonWriter writer, DateTime value, JsonSerializer json) => writer.WriteValue(value);
+        public override void WriteJson(JsonWriter writer, DateTime value, JsonSerializer json) =>
+            writer.WriteValue(value);
     }
 }

@@ -32,7 +32,8 @@ internal sealed class FilePersistency : IFilePersistency
 
     public void Write(object? value) => _files.Replace(_filepath, _serializer.SerializeObject(value));
 
-    public void Write(string name, object? value) => _files.Replace(GetFullPath(name), _serializer.SerializeObject(value));
+    public void Write(string name, object? value) =>
+        _files.Replace(GetFullPath(name), _serializer.SerializeObject(value));
 
     public void Delete(string name) => DeleteFile(GetFullPath(name));
 

@@ -12,5 +12,6 @@ internal sealed class JsonSerializer(JsonSerializerSettings? settings = null) : 
     public object? DeserializeObject(byte[] data, Type type) =>
         JsonConvert.DeserializeObject(Encoding.UTF8.GetString(data), type, _settings);
 
-    public byte[] SerializeObject(object? value) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(value, _settings));
+    public byte[] SerializeObject(object? value) =>
+        Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(value, _settings));
 }

@@ -23,7 +23,8 @@ internal static class Secrets
 /// <summary>Protects the whole output of a serializer of UTF-8 text.</summary>
 internal sealed class ProtectedSerializer(ISerializer plain) : ISerializer
 {
-    public object? DeserializeObject(byte[] data, Type type) => plain.DeserializeObject(Apply(Secrets.Reveal, data), type);
+    public object? DeserializeObject(byte[] data, Type type) =>
+        plain.DeserializeObject(Apply(Secrets.Reveal, data), type);
 
     public byte[] SerializeObject(object? value) => Apply(Secrets.Protect, plain.SerializeObject(value));
 

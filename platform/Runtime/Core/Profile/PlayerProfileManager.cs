@@ -63,7 +63,11 @@ internal sealed class PlayerProfileManager : IPlayerProfileManager
             error
         );
 
-    public void PublishPlayerProfile(IPlayerProfile profile, Action<IPlayerProfile>? success, Action<IPlatformError>? error)
+    public void PublishPlayerProfile(
+        IPlayerProfile profile,
+        Action<IPlayerProfile>? success,
+        Action<IPlatformError>? error
+    )
     {
         profile.AccountID = _identification.Player.AccountId;
         Keep(profile);

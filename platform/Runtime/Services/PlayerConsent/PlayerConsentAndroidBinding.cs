@@ -15,7 +15,9 @@ internal interface IPlayerConsentNativeBinding
     bool ShouldAskForConsent();
 }
 
-internal sealed class PlayerConsentAndroidBinding : IPlayerConsentNativeBinding, IPlayerConsentHalvikAndroidCallbackBridge
+internal sealed class PlayerConsentAndroidBinding
+    : IPlayerConsentNativeBinding,
+        IPlayerConsentHalvikAndroidCallbackBridge
 {
     private readonly IConsentLibrary _library;
 

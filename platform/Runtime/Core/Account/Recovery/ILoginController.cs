@@ -7,7 +7,11 @@ internal interface ILoginController
 {
     IDictionary<ProviderType, ILoginProvider> Providers { get; set; }
 
-    void Login(ProviderType providerType, Action<PlayerInfoFromProvider>? success, Action<IPlatformAccountError>? failure);
+    void Login(
+        ProviderType providerType,
+        Action<PlayerInfoFromProvider>? success,
+        Action<IPlatformAccountError>? failure
+    );
     bool Logout(ProviderType providerType);
     bool IsLogged(ProviderType providerType);
     bool IsAssociated(ProviderType providerType);
@@ -22,7 +26,11 @@ internal interface ILoginController
     void UpdateProviders(IEnumerable<ProviderUserInfo> logins);
 
     /// <summary><see cref="FindAccount"/>, then <see cref="UpdateProviders"/>.</summary>
-    void RecoverAccount(ProviderType providerType, Action<AccountLookup>? success, Action<IPlatformAccountError>? failure);
+    void RecoverAccount(
+        ProviderType providerType,
+        Action<AccountLookup>? success,
+        Action<IPlatformAccountError>? failure
+    );
     Task<(AccountLookup? Result, IPlatformAccountError? Error)> RecoverAccount(ProviderType providerType);
 
     void AssociateAccountToPlayer(

@@ -5,7 +5,11 @@ namespace Vellmar.Platform.Account;
 
 internal sealed partial class LoginController
 {
-    public void FindAccount(ProviderType providerType, Action<AccountLookup>? success, Action<IPlatformAccountError>? failure)
+    public void FindAccount(
+        ProviderType providerType,
+        Action<AccountLookup>? success,
+        Action<IPlatformAccountError>? failure
+    )
     {
         if (FindLoggedIn(providerType, LoginControllerError.NotLoggedIn, failure) is not { } provider)
             return;
@@ -22,14 +26,22 @@ internal sealed partial class LoginController
             callback: Decoded<RecoverAccountResponse>(
                 found =>
                     success?.Invoke(
-                        new AccountLookup(found.Account, ParseProviders(found.Providers), ParseProviderTypeStrings(found.Providers))
+                        new AccountLookup(
+                            found.Account,
+                            ParseProviders(found.Providers),
+                            ParseProviderTypeStrings(found.Providers)
+                        )
                     ),
                 failure
             )
         );
     }
 
-    public void RecoverAccount(ProviderType providerType, Action<AccountLookup>? success, Action<IPlatformAccountError>? failure) =>
+    public void RecoverAccount(
+        ProviderType providerType,
+        Action<AccountLookup>? success,
+        Action<IPlatformAccountError>? failure
+    ) =>
         FindAccount(
             providerType,
             lookup =>
@@ -43,7 +55,11 @@ internal sealed partial class LoginController
     public Task<(AccountLookup? Result, IPlatformAccountError? Error)> RecoverAccount(ProviderType providerType)
     {
         var outcome = new TaskCompletionSource<(AccountLookup?, IPlatformAccountError?)>();
-        RecoverAccount(providerType, lookup => outcome.SetResult((lookup, null)), error => outcome.SetResult((null, error)));
+        RecoverAccount(
+            providerType,
+            lookup => outcome.SetResult((lookup, null)),
+            error => outcome.SetResult((null, error))
+        );
         return outcome.Task;
     }
 
@@ -78,7 +94,10 @@ internal sealed partial class LoginController
         );
     }
 
-    public Task<IPlatformAccountError?> AssociateAccountToPlayer(IPlayerAccount playerAccount, ProviderType providerType)
+    public Task<IPlatformAccountError?> AssociateAccountToPlayer(
+        IPlayerAccount playerAccount,
+        ProviderType providerType
+    )
     {
         var outcome = new TaskCompletionSource<IPlatformAccountError?>();
         AssociateAccountToPlayer(playerAccount, providerType, _ => outcome.SetResult(null), outcome.SetResult);
@@ -133,7 +152,12 @@ internal sealed partial class LoginController
         IPlayerAccount account,
         Action<IReadOnlyList<ProviderType>>? success,
         Action<IPlatformAccountError>? failure
-    ) => FetchAssociatedProviders(account, listed => success?.Invoke(ParseProviderTypeStrings(listed.Providers)), failure);
+    ) =>
+        FetchAssociatedProviders(
+            account,
+            listed => success?.Invoke(ParseProviderTypeStrings(listed.Providers)),
+            failure
+        );
 
     private void FetchAssociatedProviders(
         IPlayerAccount account,

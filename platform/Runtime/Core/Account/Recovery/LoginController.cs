@@ -12,7 +12,11 @@ internal sealed partial class LoginController(IPlatformNetworking networkClient,
         new Dictionary<ProviderType, ILoginProvider>();
     public IPlatformLogger? Logger { get; set; }
 
-    public void Login(ProviderType providerType, Action<PlayerInfoFromProvider>? success, Action<IPlatformAccountError>? failure)
+    public void Login(
+        ProviderType providerType,
+        Action<PlayerInfoFromProvider>? success,
+        Action<IPlatformAccountError>? failure
+    )
     {
         if (Find(providerType) is not { } provider)
         {
@@ -37,7 +41,8 @@ internal sealed partial class LoginController(IPlatformNetworking networkClient,
 
     public bool IsAssociated(ProviderType providerType) => Find(providerType)?.IsAssociated == true;
 
-    public bool IsWaitingLoginResponse(ProviderType providerType) => Find(providerType)?.IsWaitingLoginResponse() == true;
+    public bool IsWaitingLoginResponse(ProviderType providerType) =>
+        Find(providerType)?.IsWaitingLoginResponse() == true;
 
     public bool IsEnabled(ProviderType providerType) => Find(providerType)?.IsEnabled() == true;
 

@@ -21,5 +21,7 @@ internal sealed class DummyProviderLoginViewController
     }
 
     private static DummyProviderLoginPopup LoadView() =>
-        Host.Current.Scene.Add(new Node(nameof(DummyProviderLoginPopup)) { Active = false }).Attach(new DummyProviderLoginPopup());
+        Host
+            .Current.Scene.Add(new Node(nameof(DummyProviderLoginPopup)) { Active = false })
+            .Attach(new DummyProviderLoginPopup());
 }

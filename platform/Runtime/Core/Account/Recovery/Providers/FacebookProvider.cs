@@ -15,7 +15,11 @@ internal sealed class FacebookProvider : LoginProvider
     private IAnalytics? _analytics;
     private bool _consentCameEarly;
 
-    public FacebookProvider(IPlatformLogger logger, IAnalytics? analytics = null, IReadOnlyList<string>? permissions = null)
+    public FacebookProvider(
+        IPlatformLogger logger,
+        IAnalytics? analytics = null,
+        IReadOnlyList<string>? permissions = null
+    )
         : base(ProviderType.Facebook)
     {
         _logger = logger;
@@ -97,7 +101,9 @@ internal sealed class FacebookProvider : LoginProvider
         }
         if (result.Token is null)
             return Failed("AccessToken was null", $"{LoginFailed}: Error message: AccessToken was null.");
-        return _sdk.IsLoggedIn ? null : Failed("No user is logged in", $"{LoginFailed}. Error message: No user is logged in.");
+        return _sdk.IsLoggedIn
+            ? null
+            : Failed("No user is logged in", $"{LoginFailed}. Error message: No user is logged in.");
 
         string Failed(string message, string logLine)
         {

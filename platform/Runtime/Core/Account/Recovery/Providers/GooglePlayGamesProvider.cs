@@ -34,7 +34,9 @@ internal sealed class GooglePlayGamesProvider : LoginProvider
                     success?.Invoke(HeldLogin);
                     return;
                 }
-                var message = string.IsNullOrEmpty(error) ? "Authenticate result was false and error message was empty" : error;
+                var message = string.IsNullOrEmpty(error)
+                    ? "Authenticate result was false and error message was empty"
+                    : error;
                 _logger.LogError($"{nameof(GooglePlayGamesProvider)}: Failed to login. Error: {message}");
                 failure?.Invoke(message);
             }
