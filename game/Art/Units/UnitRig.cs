@@ -1,0 +1,87 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.World;
+
+namespace Game.Scripts.Art.Units;
+
+/// <summary>A doll on the battlefield: its nodes, renderers and animators.</summary>
+internal sealed class UnitRig
+{
+    public const string Attacking = "attacking";
+    public const string Travelling = "travelling";
+
+    /// <summary>World units per unit of the art: a crow is drawn 140 high and stands 20.</summary>
+    private const float ArtScale = 1f / 7;
+
+    private const int ShadowOrder = -100;
+    private const int BehindOrder = -50;
+    private const int FlashOrder = 1;
+    private const int FrontOrder = 10;
+
+    private static readonly Palette EnemyColours = new(
+        (0x2f9bff, 0xff4f4f),
+        (0x1f6fd0, 0xc92f45),
+        (0x9bd5ff, 0xffb0a6)
+    );
+
+    private readonly List<(SpriteRenderer Renderer, Sprite Player, Sprite Enemy)> _liveries = [];
+
+    public UnitRig(Node parent, UnitDoll doll)
+    {
+        var root = new Node("Rig") { LocalScale = new Vector3(ArtScale), Components = [new SortGroup()] };
+        root.Attach(new SpriteRenderer(doll.Shadow) { Order = ShadowOrder });
+
+        var torso = root.Add(new Node(UnitClips.Torso) { LocalPosition = new Vector3(0, doll.Lift, 0) });
+        Body = AddPicture(torso, "Body", doll.Body, Vector2.Zero, order: 0);
+        Flash = torso.Add(new Node("Flash")).Attach(new SpriteRenderer { Order = FlashOrder, IsSilhouette = true });
+
+        var limbs = doll.Limbs.Index().ToDictionary(entry => entry.Item, entry => AddLimb(entry.Item, entry.Index));
+        Weapon = limbs[doll.Weapon];
+        if (doll.Missile is { } missile)
+        {
+            Missile = AddPicture(Weapon.Node, "Missile", missile.Sprite, missile.At, Weapon.Order);
+            Missile.Node.Active = missile.IsHeld;
+        }
+
+        Clips = doll.Clips;
+        var main = new Animator(Clips.Stand, new(Attacking, Clips.Attack), new(Travelling, Clips.Travel));
+        Animators = Clips.Fidget is null ? [main] : [main, new Animator(Clips.Fidget)];
+        foreach (var animator in Animators)
+            root.Attach(animator);
+        parent.Add(root);
+
+        SpriteRenderer AddLimb(Limb limb, int index) =>
+            AddPicture(
+                limb.Motion.IsOnGround && doll.Lift == 0 ? root : torso,
+                limb.Motion.Joint(limb.IsOffbeat),
+                limb.Sprite,
+                limb.At,
+                (limb.IsBehind ? BehindOrder : FrontOrder) + index
+            );
+    }
+
+    public SpriteRenderer Body { get; }
+    public SpriteRenderer Flash { get; }
+    public SpriteRenderer Weapon { get; }
+    public SpriteRenderer? Missile { get; }
+
+    public UnitClips Clips { get; }
+
+    /// <summary>The first stands, travels and attacks.</summary>
+    public Animator[] Animators { get; }
+
+    public void Dress(bool asEnemy)
+    {
+        foreach (var (renderer, player, enemy) in _liveries)
+            renderer.Sprite = asEnemy ? enemy : player;
+    }
+
+    private SpriteRenderer AddPicture(Node parent, string name, Sprite sprite, Vector2 at, int order)
+    {
+        var renderer = new SpriteRenderer(sprite) { Order = order };
+        parent.Add(new Node(name) { LocalPosition = new Vector3(at, 0), Components = [renderer] });
+        _liveries.Add((renderer, sprite, sprite.Recoloured(EnemyColours)));
+        return renderer;
+    }
+}

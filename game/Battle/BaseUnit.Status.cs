@@ -1,0 +1,11 @@
+namespace Game.Scripts.Gameplay;
+
+internal sealed partial class BaseUnit
+{
+    public enum UnitStatus
+    {
+        Default,
+        Frozen,
+        PushingBack,
+    }
+}
