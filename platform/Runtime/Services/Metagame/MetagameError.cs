@@ -33,5 +33,9 @@ public class MetagameError(string? code, string? message, IDictionary<string, ob
         new() { Code = QuenzaConstants.QuenzaInternalError, Message = message };
 
     internal static MetagameError From(QuenzaError error) =>
-        new(error.Code, error.Msg, error.Metadata?.ToDictionary(entry => entry.Key, object? (entry) => entry.Value) ?? []);
+        new(
+            error.Code,
+            error.Msg,
+            error.Metadata?.ToDictionary(entry => entry.Key, object? (entry) => entry.Value) ?? []
+        );
 }

@@ -38,8 +38,12 @@ internal sealed class MetagameRequestHandler : IMetagameRequestHandler, IMetagam
 
     public IMetagameQueueServerErrorHandler QueueServerErrorHandler { get; set; }
 
-    public int Request<T>(string route, Func<object?> parameters, Action<T>? success, Action<IMetagameError>? failure) =>
-        Request(route, HandleErrors, parameters, success, failure);
+    public int Request<T>(
+        string route,
+        Func<object?> parameters,
+        Action<T>? success,
+        Action<IMetagameError>? failure
+    ) => Request(route, HandleErrors, parameters, success, failure);
 
     public int Request<T>(
         string route,

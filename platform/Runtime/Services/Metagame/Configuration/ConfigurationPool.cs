@@ -13,7 +13,9 @@ public sealed class ConfigurationPool(IPlatformLogger logger) : IConfigurationPo
         foreach (var config in configs)
         {
             if (_configInfos.ContainsKey(config.Name))
-                logger.LogWarning($"There is already a configuration with the name {config.Name}. It will be overwritten!");
+                logger.LogWarning(
+                    $"There is already a configuration with the name {config.Name}. It will be overwritten!"
+                );
             _configInfos[config.Name] = config;
         }
     }

@@ -26,7 +26,9 @@ public sealed partial class MetagameConnection : IMetagameClientStatusHandler
 
     void IMetagameClientStatusHandler.OnDisconnected(IMetagameClient client, NetworkError? networkError)
     {
-        var error = networkError is null ? null : new MetagameConnectionError(networkError.Error, networkError.Description);
+        var error = networkError is null
+            ? null
+            : new MetagameConnectionError(networkError.Error, networkError.Description);
         var interrupted = _expectsDisconnection ? [] : TakePendingConnects();
         _expectsDisconnection = false;
         Announce(interrupted, Interrupted, () => OnDisconnected?.Invoke(error));

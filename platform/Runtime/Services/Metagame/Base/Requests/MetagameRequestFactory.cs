@@ -16,7 +16,11 @@ internal interface IMetagameRequestFactory
         Action<T>? success,
         Action<IMetagameError>? failure
     );
-    IMetagameQueueTaskRequest<T> BuildTaskRequest<T>(string route, Func<object?> parameters, QueuedRequestOptions options);
+    IMetagameQueueTaskRequest<T> BuildTaskRequest<T>(
+        string route,
+        Func<object?> parameters,
+        QueuedRequestOptions options
+    );
     IMetagameTaskRequest<T> BuildTaskRequest<T>(string route, Func<object?> parameters);
 }
 
