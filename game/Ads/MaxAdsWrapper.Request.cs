@@ -28,6 +28,21 @@ internal sealed partial class MaxAdsWrapper
             sdk.LoadFailed += OnLoadFailed;
             sdk.Loaded += OnLoaded;
 
+            try
+            {
+                ShowOrLoad();
+            }
+            catch (Exception)
+            {
+                // Left open, a request whose caller has gone could still put an ad on the screen.
+                End(RewardedAdsResult.NotDisplayed, report: () => { });
+                throw;
+            }
+            return _result.Task;
+        }
+
+        private void ShowOrLoad()
+        {
             if (sdk.IsReady(owner._defaultAdUnit))
             {
                 Log.Info("Ad is ready");
@@ -38,7 +53,6 @@ internal sealed partial class MaxAdsWrapper
                 Log.Info("Waiting for ad to load");
                 owner.Load();
             }
-            return _result.Task;
         }
 
         private void Show()

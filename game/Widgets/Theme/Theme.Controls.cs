@@ -5,8 +5,8 @@ namespace Game.Scripts.Widgets;
 
 internal static partial class Theme
 {
-    public static readonly BoxStyle SelectedTabStyle = Tone.Blue.Tile;
-    public static readonly BoxStyle UnselectedTabStyle = Tone.Grey.Tile;
+    public static BoxStyle SelectedTabStyle => Tone.Blue.Tile;
+    public static BoxStyle UnselectedTabStyle => Tone.Grey.Tile;
 
     /// <summary>Blue unless another tone is given.</summary>
     public static ChunkyButton Button(

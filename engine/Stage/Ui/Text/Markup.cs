@@ -28,6 +28,9 @@ internal static partial class Markup
     public const float IconSize = 1.12f;
     private const float IconAdvance = 1.26f;
 
+    /// <summary>Wider than the typeface's own, which an outline would close.</summary>
+    private const float SpaceAdvance = 0.26f;
+
     private static readonly Dictionary<string, Color> NamedColors = new()
     {
         ["white"] = Color.White,
@@ -57,7 +60,11 @@ internal static partial class Markup
         void AddText(ReadOnlySpan<char> token, float size)
         {
             var (shown, width) = font.Shape(token);
-            pieces.Add(new(token is " " ? PieceKind.Space : PieceKind.Word, size, width * size, shown, colors[^1]));
+            pieces.Add(
+                token is " "
+                    ? new(PieceKind.Space, size, SpaceAdvance * size)
+                    : new(PieceKind.Word, size, width * size, shown, colors[^1])
+            );
         }
 
         bool Apply(ReadOnlySpan<char> tag)
