@@ -56,6 +56,9 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
         _flashRiseLeft = 0;
         ShowFlash(0);
         SetAttacking(false, 1);
+
+        // A unit from the pool must not finish the swing that it died in.
+        Rig.Animators[0].Progress = 1;
     }
 
     /// <param name="delay">Divides the playback speed. It is below 1 exactly while the unit has a target in reach.</param>

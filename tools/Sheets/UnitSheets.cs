@@ -13,11 +13,12 @@ namespace Corvane.Tools.Sheets;
 /// <summary>The units in their poses, both armies at the size they fight at, and the menu pictures.</summary>
 internal static class UnitSheets
 {
-    private const float RowHeight = 48;
+    private const float RowHeight = 50;
+    private const float SlotGap = 10;
     private const float GamePixelsPerUnit = 540f / 220;
 
     private static readonly Color Sand = Color.Rgb(0xe6d3a0);
-    private static readonly float[] SlotWidths = [32, 32, 44];
+    private static readonly float[] SlotWidths = [36, 32, 44];
     private static readonly float[] DistancesFromTheFront = [20, 48, 86];
 
     private static readonly (Func<UnitClips, AnimationClip> Clip, float Progress)[] Poses =
@@ -25,7 +26,7 @@ internal static class UnitSheets
         (clips => clips.Stand, 0),
         (clips => clips.Travel, 0.1f),
         (clips => clips.Attack, Strikes.WoundUp),
-        (clips => clips.Attack, Strikes.Blow),
+        (clips => clips.Attack, Strikes.FollowedThrough),
     ];
 
     public static void Write(string folder)
@@ -50,9 +51,10 @@ internal static class UnitSheets
                     rig.Animators[0].Pose(clip(rig.Clips), progress);
                     x += width;
                 }
+                x += SlotGap;
             }
         }
-        Shoot(SlotWidths.Sum() * Poses.Length + 8, ages.Length, pixelsPerUnit: 4.5f, file);
+        Shoot(SlotWidths.Sum() * Poses.Length + SlotGap * SlotWidths.Length, ages.Length, pixelsPerUnit: 4.5f, file);
     }
 
     private static void WriteArmies(string file)

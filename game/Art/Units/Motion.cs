@@ -31,6 +31,7 @@ internal enum Motion
     Shoot,
     Cast,
     Butt,
+    Slam,
     Ram,
     Fling,
 }

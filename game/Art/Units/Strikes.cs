@@ -19,34 +19,39 @@ internal static class Strikes
 
     private const float Seconds = 1.2f;
 
-    public static AnimationClip Of(IEnumerable<Motion> motions) =>
-        new(Seconds, [.. motions.SelectMany(TracksOf)]) { Loops = false };
+    /// <summary>A long mount that leant as far as a crow does would lift off its legs.</summary>
+    private const float MountedLean = 0.25f;
 
-    private static Track[] TracksOf(Motion motion)
+    public static AnimationClip Of(IEnumerable<Motion> motions, bool isMounted) =>
+        new(Seconds, [.. motions.SelectMany(motion => TracksOf(motion, isMounted ? MountedLean : 1))]) { Loops = false };
+
+    private static Track[] TracksOf(Motion motion, float leanShare)
     {
-        const string torso = UnitClips.Torso;
         var limb = motion.Joint();
         // csharpier-ignore
         return motion switch
         {
-            Motion.Swing => [Key(limb, Angle, 78, -38, -44), Key(limb, Y, 30, 24, 22), Key(limb, X, 0, 8, 8), .. Lunge(9, 12)],
-            Motion.Thrust => [Key(limb, Angle, -14, -34, -32), Key(limb, Y, 8, 26, 24), Key(limb, X, -26, 20, 16), .. Lunge(5, 14)],
-            Motion.Throw => [Key(limb, Angle, 125, 22, -24), Key(limb, Y, 44, 22, 6), Key(limb, X, -14, 12, 8), .. Lunge(11, 6)],
-            Motion.Draw => [Key(limb, Angle, 12, 10, 2), Key(limb, X, -8, -10, 14), Key(torso, Angle, 7, 8, -4)],
-            Motion.Shoot => [Key(limb, Angle, 3, 3, 15), Key(limb, X, 5, 5, -16), Key(torso, Angle, -2, -2, 5), Key(torso, X, 2, 2, -7)],
-            Motion.Cast => [Key(limb, Angle, 14, -18, -22), Key(limb, Y, 22, 16, 14), Key(limb, X, 4, 8, 8), .. Lunge(6, 4)],
-            Motion.Butt => [Key(limb, Angle, 18, -14, -8), Key(limb, X, -4, 8, 6), .. Lunge(4, 22)],
-            Motion.Ram => [Key(limb, X, -18, 30, 24), .. Lunge(3, 10)],
-            Motion.Fling => [Key(limb, Angle, 22, -48, -60), Key(torso, Angle, 1, -2, -3)],
+            Motion.Swing => [Turn(74, -26, -36), Raise(38, 26, 24), Push(4, 6, 6), .. Lunge(lean: 9, reach: 12)],
+            Motion.Thrust => [Turn(-16, -32, -30), Raise(14, 36, 32), Push(-30, 14, 10), .. Lunge(lean: 5, reach: 14)],
+            Motion.Throw => [Turn(120, 30, -24), Raise(62, 24, 6), Push(-14, 18, 8), .. Lunge(lean: 11, reach: 6)],
+            Motion.Cast => [Turn(14, -18, -22), Raise(22, 22, 18), Push(6, 8, 8), .. Lunge(lean: 6, reach: 4)],
+            Motion.Butt => [Turn(18, -14, -8), Push(-4, 6, 4), .. Lunge(lean: 12, reach: 24)],
+            Motion.Slam => [Turn(22, -50, -58), Raise(10, 0, 0), .. Lunge(lean: 18, reach: 14)],
+            Motion.Ram => [Push(-18, 42, 36), .. Lunge(lean: 6, reach: 12)],
+            Motion.Fling => [Turn(22, -42, -56), Lean(3, -4, -10)],
+            Motion.Draw => [Turn(2, 2, -8), Push(-4, -6, 14), Lean(8, 9, -5)],
+            Motion.Shoot => [Turn(2, 2, 8), Push(5, 5, -16), Lean(-3, -3, 8), Key(UnitClips.Stance, X, 2, 2, -9)],
             _ => throw new ArgumentOutOfRangeException(nameof(motion), motion, "Not a strike."),
         };
-    }
 
-    private static Track[] Lunge(float lean, float reach) =>
-        [
-            Key(UnitClips.Torso, Angle, lean, -lean, -lean * 0.8f),
-            Key(UnitClips.Torso, X, -reach / 2, reach, reach * 0.8f),
-        ];
+        Track Turn(float back, float blow, float after) => Key(limb, Angle, back, blow, after);
+        Track Raise(float back, float blow, float after) => Key(limb, Y, back, blow, after);
+        Track Push(float back, float blow, float after) => Key(limb, X, back, blow, after);
+        Track Lean(float back, float blow, float after) =>
+            Key(UnitClips.Torso, Angle, back * leanShare, blow * leanShare, after * leanShare);
+        Track[] Lunge(float lean, float reach) =>
+            [Lean(lean, -lean, -lean * 0.8f), Key(UnitClips.Stance, X, -reach / 2, reach, reach * 0.8f)];
+    }
 
     private static Track Key(string joint, Channel channel, float woundUp, float atBlow, float followedThrough) =>
         new(

@@ -5,8 +5,11 @@ using static Corvane.Engine.World.Channel;
 namespace Game.Scripts.Art.Units;
 
 /// <summary>The animations of one kind of unit. Distances are in the art's units; angles lean back when positive.</summary>
-internal sealed class UnitClips(Gait gait, IReadOnlyList<Motion> motions)
+internal sealed class UnitClips(Gait gait, IReadOnlyList<Motion> motions, bool isMounted)
 {
+    /// <summary>The node that carries the whole unit, shadow and all.</summary>
+    public const string Stance = "Stance";
+
     /// <summary>The node that carries the body and every limb that is off the ground.</summary>
     public const string Torso = "Torso";
 
@@ -14,7 +17,7 @@ internal sealed class UnitClips(Gait gait, IReadOnlyList<Motion> motions)
         new(1.2f, [gait == Gait.Hover ? Loop(Torso, Y, 0, 6) : Loop(Torso, ScaleY, 1, 0.975f)]);
 
     public AnimationClip Travel { get; } = TravelOf(gait);
-    public AnimationClip Attack { get; } = Strikes.Of(motions.Where(motion => motion.IsStrike));
+    public AnimationClip Attack { get; } = Strikes.Of(motions.Where(motion => motion.IsStrike), isMounted);
 
     /// <summary>Wings, tails and propellers, which go on whatever else the unit does.</summary>
     public AnimationClip? Fidget { get; } = motions.Any(motion => motion.IsRestless) ? FidgetClip() : null;

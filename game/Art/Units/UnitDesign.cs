@@ -35,6 +35,7 @@ internal sealed record CrowDesign
     public string Face { get; init; } = "crow/face";
     public string? Headgear { get; init; }
     public string Legs { get; init; } = "crow/leg";
+    public string Arm { get; init; } = "crow/arm";
     public string OffHand { get; init; } = "crow/wing";
     public string? Weapon { get; init; }
 

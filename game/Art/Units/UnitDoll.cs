@@ -34,7 +34,7 @@ internal sealed class UnitDoll
         Body = Merge(BodyParts());
         Limbs = [.. MountLimbs(), .. CrowLimbs()];
         Weapon = Limbs.Last(limb => limb.Motion.IsStrike);
-        Clips = new UnitClips(design.Gait, [.. Limbs.Select(limb => limb.Motion).Distinct()]);
+        Clips = new UnitClips(design.Gait, [.. Limbs.Select(limb => limb.Motion).Distinct()], design.Mount is not null);
         if (design.Projectile is { } shot)
         {
             var grip = Crow.Strike is null ? Vector2.Zero : ShoulderToGrip * Crow.Scale;
@@ -99,7 +99,7 @@ internal sealed class UnitDoll
             yield break;
 
         var grip = Matrix3x2.CreateTranslation(ShoulderToGrip) * CrowScale;
-        var arm = Merge([.. Parts(grip, Crow.Weapon), .. Parts(CrowScale, "crow/arm")]);
+        var arm = Merge([.. Parts(grip, Crow.Weapon), .. Parts(CrowScale, Crow.Arm)]);
         var shoulder = Vector2.Transform(holdsGun ? NearShoulder : FarShoulder, Seat);
         yield return new Limb(arm, shoulder, strike, IsBehind: !holdsGun);
     }

@@ -8,7 +8,7 @@ namespace Game.Scripts.Art.Units;
 internal sealed record UnitPortrait(Sprite? Shadow, Sprite? Behind, Sprite? Weapon, Sprite? Body, Sprite? Front)
 {
     /// <summary>In the art's units. Most crows on foot fit in it, and so are shown at one size.</summary>
-    private const float SmallestSide = 204;
+    private const float SmallestSide = 210;
 
     public static UnitPortrait Of(UnitDoll doll)
     {

@@ -30,9 +30,10 @@ internal sealed class UnitRig
     public UnitRig(Node parent, UnitDoll doll)
     {
         var root = new Node("Rig") { LocalScale = new Vector3(ArtScale), Components = [new SortGroup()] };
-        root.Attach(new SpriteRenderer(doll.Shadow) { Order = ShadowOrder });
+        var stance = root.Add(new Node(UnitClips.Stance));
+        stance.Attach(new SpriteRenderer(doll.Shadow) { Order = ShadowOrder });
 
-        var torso = root.Add(new Node(UnitClips.Torso) { LocalPosition = new Vector3(0, doll.Lift, 0) });
+        var torso = stance.Add(new Node(UnitClips.Torso) { LocalPosition = new Vector3(0, doll.Lift, 0) });
         Body = AddPicture(torso, "Body", doll.Body, Vector2.Zero, order: 0);
         Flash = torso.Add(new Node("Flash")).Attach(new SpriteRenderer { Order = FlashOrder, IsSilhouette = true });
 
@@ -53,7 +54,7 @@ internal sealed class UnitRig
 
         SpriteRenderer AddLimb(Limb limb, int index) =>
             AddPicture(
-                limb.Motion.IsOnGround && doll.Lift == 0 ? root : torso,
+                limb.Motion.IsOnGround && doll.Lift == 0 ? stance : torso,
                 limb.Motion.Joint(limb.IsOffbeat),
                 limb.Sprite,
                 limb.At,

@@ -42,7 +42,7 @@ public class UnitVisualTests
             test.Step(attackDelay * 8 / 15 / 20);
 
         Assert.Equal(Strikes.Blow, visual.Rig.Animators[0].Progress, tolerance: 0.001);
-        Assert.True(visual.Rig.Weapon.Node.Angle < -30);
+        Assert.True(visual.Rig.Weapon.Node.Angle < -20);
     }
 
     [Fact]
@@ -74,6 +74,43 @@ public class UnitVisualTests
         {
             test.Step(0.05);
             Assert.Equal(alpha, visual.Rig.Flash.Color.A, tolerance: 0.001);
+        }
+    }
+
+    [Fact]
+    public void A_unit_that_fell_in_mid_swing_comes_back_walking()
+    {
+        using var test = new StageTestHost();
+        var visual = Clubber(test);
+        visual.SetAttacking(true, 0.75f);
+        test.Advance(0.2);
+
+        visual.Setup(flip: false);
+        test.Step();
+
+        Assert.Same(visual.Rig.Clips.Travel, visual.Rig.Animators[0].Clip);
+    }
+
+    [Fact]
+    public void Walking_striking_and_flashing_allocate_nothing()
+    {
+        using var test = new StageTestHost();
+        var visual = Clubber(test);
+        Fight();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fight();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Fight()
+        {
+            for (var frame = 0; frame < 240; frame++)
+            {
+                visual.SetAttacking(frame % 60 < 30, frame < 120 ? 0.75f : 1);
+                if (frame % 30 == 0)
+                    visual.ReceiveDamageVfx();
+                test.Host.RunFrame(TestHost.FrameSeconds);
+            }
         }
     }
 
