@@ -22,8 +22,8 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     /// <summary>The summon slot, 0 to 2.</summary>
     public int Index => index;
-    public Sprite? UnitSprite => Rig.Body.Sprite;
-    public Sprite? WeaponSprite => Rig.Weapon.Sprite;
+    public Sprite? UnitSprite => Rig.UnitImage.Sprite;
+    public Sprite? WeaponSprite => Rig.UnitWeapon.Sprite;
 
     /// <summary>What a ranged kind shoots. Its node is inactive where the shot is not seen before it flies.</summary>
     public SpriteRenderer? UnitWeaponRange => Rig.Missile;
@@ -48,8 +48,8 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
         Node.LocalScale = Node.LocalScale with { X = float.CopySign(Node.LocalScale.X, flip ? -1 : 1) };
         Rig.Dress(asEnemy: flip);
 
-        var (body, flash) = (Rig.Body.Node, Rig.Flash.Node);
-        Rig.Flash.Sprite = UnitSprite;
+        var (body, flash) = (Rig.UnitImage.Node, Rig.UnitImageFlash.Node);
+        Rig.UnitImageFlash.Sprite = UnitSprite;
         flash.LocalPosition = body.LocalPosition;
         flash.LocalScale = body.LocalScale;
         flash.LocalAngles = body.LocalAngles;
@@ -66,7 +66,7 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     public void UpdateStatus(BaseUnit.UnitStatus status)
     {
-        Rig.Body.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
+        Rig.UnitImage.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
         if (status != BaseUnit.UnitStatus.Default)
             Animate(attacking: false, travelling: false, delay: 1);
     }
@@ -89,16 +89,16 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
     private void ShowFlash(float level)
     {
         _flashLevel = level;
-        Rig.Flash.Color = Color.Lerp(Color.Clear, Color.White, level);
-        Rig.Flash.Node.Active = level > 0;
+        Rig.UnitImageFlash.Color = Color.Lerp(Color.Clear, Color.White, level);
+        Rig.UnitImageFlash.Node.Active = level > 0;
     }
 
     private void Animate(bool attacking, bool travelling, float delay)
     {
         foreach (var animator in Rig.Animators)
         {
-            animator.SetBool(UnitRig.Attacking, attacking);
-            animator.SetBool(UnitRig.Travelling, travelling);
+            animator.SetBool(UnitRig.ParameterAttacking, attacking);
+            animator.SetBool(UnitRig.ParameterTravelling, travelling);
             animator.Speed = delay > 0 ? 1 / delay : 1;
         }
     }

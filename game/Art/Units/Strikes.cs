@@ -23,7 +23,10 @@ internal static class Strikes
     private const float MountedLean = 0.25f;
 
     public static AnimationClip Of(IEnumerable<Motion> motions, bool isMounted) =>
-        new(Seconds, [.. motions.SelectMany(motion => TracksOf(motion, isMounted ? MountedLean : 1))]) { Loops = false };
+        new(Seconds, [.. motions.SelectMany(motion => TracksOf(motion, isMounted ? MountedLean : 1))])
+        {
+            Loops = false,
+        };
 
     private static Track[] TracksOf(Motion motion, float leanShare)
     {

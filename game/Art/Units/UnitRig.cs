@@ -8,8 +8,8 @@ namespace Game.Scripts.Art.Units;
 /// <summary>A doll on the battlefield: its nodes, renderers and animators.</summary>
 internal sealed class UnitRig
 {
-    public const string Attacking = "attacking";
-    public const string Travelling = "travelling";
+    public const string ParameterAttacking = "attacking";
+    public const string ParameterTravelling = "travelling";
 
     /// <summary>World units per unit of the art: a crow is drawn 140 high and stands 20.</summary>
     private const float ArtScale = 1f / 7;
@@ -34,19 +34,25 @@ internal sealed class UnitRig
         stance.Attach(new SpriteRenderer(doll.Shadow) { Order = ShadowOrder });
 
         var torso = stance.Add(new Node(UnitClips.Torso) { LocalPosition = new Vector3(0, doll.Lift, 0) });
-        Body = AddPicture(torso, "Body", doll.Body, Vector2.Zero, order: 0);
-        Flash = torso.Add(new Node("Flash")).Attach(new SpriteRenderer { Order = FlashOrder, IsSilhouette = true });
+        UnitImage = AddPicture(torso, "Body", doll.Body, Vector2.Zero, order: 0);
+        UnitImageFlash = torso
+            .Add(new Node("Flash"))
+            .Attach(new SpriteRenderer { Order = FlashOrder, IsSilhouette = true });
 
         var limbs = doll.Limbs.Index().ToDictionary(entry => entry.Item, entry => AddLimb(entry.Item, entry.Index));
-        Weapon = limbs[doll.Weapon];
+        UnitWeapon = limbs[doll.Weapon];
         if (doll.Missile is { } missile)
         {
-            Missile = AddPicture(Weapon.Node, "Missile", missile.Sprite, missile.At, Weapon.Order);
+            Missile = AddPicture(UnitWeapon.Node, "Missile", missile.Sprite, missile.At, UnitWeapon.Order);
             Missile.Node.Active = missile.IsHeld;
         }
 
         Clips = doll.Clips;
-        var main = new Animator(Clips.Stand, new(Attacking, Clips.Attack), new(Travelling, Clips.Travel));
+        var main = new Animator(
+            Clips.Stand,
+            new(ParameterAttacking, Clips.Attack),
+            new(ParameterTravelling, Clips.Travel)
+        );
         Animators = Clips.Fidget is null ? [main] : [main, new Animator(Clips.Fidget)];
         foreach (var animator in Animators)
             root.Attach(animator);
@@ -62,9 +68,9 @@ internal sealed class UnitRig
             );
     }
 
-    public SpriteRenderer Body { get; }
-    public SpriteRenderer Flash { get; }
-    public SpriteRenderer Weapon { get; }
+    public SpriteRenderer UnitImage { get; }
+    public SpriteRenderer UnitImageFlash { get; }
+    public SpriteRenderer UnitWeapon { get; }
     public SpriteRenderer? Missile { get; }
 
     public UnitClips Clips { get; }

@@ -22,8 +22,8 @@ public class UnitVisualTests
 
         Assert.Equal(-1, visual.Node.LocalScale.X);
         Assert.NotSame(player, visual.UnitSprite);
-        Assert.Same(visual.UnitSprite, visual.Rig.Flash.Sprite);
-        Assert.Equal(Color.Clear, visual.Rig.Flash.Color);
+        Assert.Same(visual.UnitSprite, visual.Rig.UnitImageFlash.Sprite);
+        Assert.Equal(Color.Clear, visual.Rig.UnitImageFlash.Color);
 
         visual.Setup(flip: false);
         Assert.Equal((1, player), (visual.Node.LocalScale.X, visual.UnitSprite));
@@ -42,7 +42,7 @@ public class UnitVisualTests
             test.Step(attackDelay * 8 / 15 / 20);
 
         Assert.Equal(Strikes.Blow, visual.Rig.Animators[0].Progress, tolerance: 0.001);
-        Assert.True(visual.Rig.Weapon.Node.Angle < -20);
+        Assert.True(visual.Rig.UnitWeapon.Node.Angle < -20);
     }
 
     [Fact]
@@ -54,12 +54,12 @@ public class UnitVisualTests
         visual.SetAttacking(true, 0.5f);
 
         visual.UpdateStatus(BaseUnit.UnitStatus.Frozen);
-        Assert.Equal(new Color(0, 1, 1), visual.Rig.Body.Color);
-        Assert.False(animator.GetBool(UnitRig.Attacking) || animator.GetBool(UnitRig.Travelling));
+        Assert.Equal(new Color(0, 1, 1), visual.Rig.UnitImage.Color);
+        Assert.False(animator.GetBool(UnitRig.ParameterAttacking) || animator.GetBool(UnitRig.ParameterTravelling));
         Assert.Equal(1, animator.Speed);
 
         visual.UpdateStatus(BaseUnit.UnitStatus.Default);
-        Assert.Equal(Color.White, visual.Rig.Body.Color);
+        Assert.Equal(Color.White, visual.Rig.UnitImage.Color);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class UnitVisualTests
         foreach (var alpha in alphas)
         {
             test.Step(0.05);
-            Assert.Equal(alpha, visual.Rig.Flash.Color.A, tolerance: 0.001);
+            Assert.Equal(alpha, visual.Rig.UnitImageFlash.Color.A, tolerance: 0.001);
         }
     }
 
