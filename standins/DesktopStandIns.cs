@@ -6,8 +6,10 @@ using Corvane.StandIns.Ads;
 using Corvane.StandIns.Backend;
 using Corvane.StandIns.Consent;
 using Corvane.StandIns.Device;
+using Corvane.StandIns.Diagnostics;
 using Corvane.StandIns.Login;
 using Game.Scripts.Metagame;
+using Game.Scripts.Startup;
 using Kesh.Core;
 using Kesh.Modules;
 using Vellmar.Persistency;
@@ -42,5 +44,6 @@ public static class DesktopStandIns
         host.Seams.Plug<IConsentLibrary>(new StoredConsent(host));
         host.Seams.Plug<ISocialLoginSdk>(new NoSocialLogin(host));
         host.Seams.Plug<IGameServicesSignIn>(new NoGameServices(host));
+        host.Seams.Plug<ICrashReporter>(new FileCrashReporter(host));
     }
 }

@@ -28,7 +28,7 @@ internal sealed partial class MetagamePlayer
     private static Preferences Preferences => Host.Current.Preferences;
 
     /// <summary>Whether either balance has ever been stored.</summary>
-    public bool HasBalances => Preferences.Has(Keys.SoftCurrencies) || Preferences.Has(Keys.HardCurrencies);
+    public static bool HasBalances => Preferences.Has(Keys.SoftCurrencies) || Preferences.Has(Keys.HardCurrencies);
 
     public BigInteger SoftCurrencies
     {

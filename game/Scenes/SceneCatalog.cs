@@ -12,5 +12,5 @@ internal sealed record SceneEntry(string Name, Action<Host> Build)
 internal static class SceneCatalog
 {
     /// <summary>The first is the default.</summary>
-    public static IReadOnlyList<SceneEntry> All { get; } = [new("game", _ => { })];
+    public static IReadOnlyList<SceneEntry> All { get; } = [new("game", host => GameScene.Build(host.Scene))];
 }

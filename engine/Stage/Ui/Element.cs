@@ -86,6 +86,9 @@ public partial class Element(string name = "") : Node(name)
     /// <summary>What lies below is neither drawn nor touched outside this rectangle.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>Rounds the corners of what <see cref="Clips"/> lets be drawn.</summary>
+    public float ClipRadius { get; set; }
+
     /// <summary>Stops the pointer from reaching what is behind. An element with a control always does.</summary>
     public bool BlocksPointer { get; set; }
 

@@ -55,9 +55,21 @@ internal readonly struct Painter(SKCanvas canvas, Stage stage)
             canvas.SaveLayer(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), GreyPaint);
         (element as Graphic)?.DrawFilled(canvas, rect, opacity);
         if (element.Clips)
-            canvas.ClipRect(rect);
+            Clip(rect, element.ClipRadius);
         DrawChildren(element, opacity);
         canvas.RestoreToCount(saved);
+    }
+
+    private void Clip(SKRect rect, float radius)
+    {
+        if (radius <= 0)
+        {
+            canvas.ClipRect(rect);
+            return;
+        }
+
+        using var rounded = new SKRoundRect(rect, radius);
+        canvas.ClipRoundRect(rounded, antialias: true);
     }
 
     private void DrawChildren(Node node, float opacity)

@@ -55,6 +55,9 @@ internal sealed class UnitDoll
     /// <summary>How far it floats above its shadow.</summary>
     public float Lift => Design.Gait == Gait.Hover ? HoverHeight : 0;
 
+    /// <summary>From the ground to the top of its body or headgear.</summary>
+    public float Height => Lift + Body.Size.Y * (1 - Body.Pivot.Y);
+
     private CrowDesign Crow => Design.Crow;
     private Matrix3x2 CrowScale => Matrix3x2.CreateScale(Crow.Scale);
     private Matrix3x2 Seat => CrowScale * Matrix3x2.CreateTranslation(Point(Crow.At));

@@ -57,6 +57,7 @@ internal sealed class UnitRig
         foreach (var animator in Animators)
             root.Attach(animator);
         parent.Add(root);
+        Height = doll.Height * ArtScale;
 
         SpriteRenderer AddLimb(Limb limb, int index) =>
             AddPicture(
@@ -71,6 +72,9 @@ internal sealed class UnitRig
     public SpriteRenderer UnitImage { get; }
     public SpriteRenderer UnitImageFlash { get; }
     public SpriteRenderer UnitWeapon { get; }
+
+    /// <summary>In world units.</summary>
+    public float Height { get; }
     public SpriteRenderer? Missile { get; }
 
     public UnitClips Clips { get; }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Corvane.Engine.Physics;
+using Corvane.Tests;
+using Game.Scripts.Gameplay;
+using Game.Scripts.Scenes;
+using static Game.Scripts.Gameplay.GameplayState;
+
+namespace Corvane.Bench;
+
+/// <summary>
+/// An endless battle in the real scene. The fallen are replaced at once, and the road is as deep as it takes to
+/// give every unit the same room whatever their number.
+/// </summary>
+internal sealed class Melee : IDisposable
+{
+    /// <summary>So many units fill the game's own road.</summary>
+    private const int UnitsOnOneRoad = 150;
+    private const float HalfLength = 62;
+    private const int WarmUpSeconds = 30;
+
+    private static readonly GameOptions Options = new()
+    {
+        Document = TestDocument.Small.WithScript("").WithEras(era => era with { BaseHealth = 1_000_000 }),
+        Save = player =>
+        {
+            (player.TotalBattleCount, player.SecondUnitUnlocked, player.ThirdUnitUnlocked) = (3, true, true);
+            foreach (
+                var card in TestDocument.Small.CardStats.Where(card => card.Buffs[0] is { UnitHp: 0, UnitDamage: 0 })
+            )
+                player.SetCardLevelProgress(card.Name, 1);
+        },
+    };
+
+    /// <summary>Three fighters and two shooters to each big one.</summary>
+    private static readonly int[] Slots = [0, 0, 0, 1, 1, 2];
+
+    private readonly int _unitsPerSide;
+    private readonly float _halfDepth;
+
+    public Melee(int units, int seed = 1)
+    {
+        _unitsPerSide = units / 2;
+        _halfDepth = Battlefield.RoadHalfDepth * units / UnitsOnOneRoad;
+        Game = HeadlessGame.Start(seed, Options);
+        WidenRoad();
+        Game.Tap("battle");
+
+        Reinforce(nearest: 0);
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
+            Step();
+    }
+
+    public HeadlessGame Game { get; }
+
+    /// <summary>How many units have been replaced or first fielded.</summary>
+    public int Spawns { get; private set; }
+
+    public void Step(double seconds = TestHost.FrameSeconds)
+    {
+        Reinforce(nearest: HalfLength - 10);
+        Game.Step(seconds);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private void WidenRoad()
+    {
+        foreach (
+            var verge in Game
+                .Host.Scene.FindAll<BoxCollider>()
+                .Where(box => box.Node.Name == BattlefieldScene.VergeName)
+        )
+        {
+            var z = verge.Node.Position.Z;
+            verge.Enabled = false;
+            verge.Node.Position = new Vector3(0, 0, z + Math.Sign(z) * (_halfDepth - Battlefield.RoadHalfDepth));
+            verge.Enabled = true;
+        }
+    }
+
+    /// <param name="nearest">How near to the middle of the field a newcomer may be put.</param>
+    private void Reinforce(float nearest)
+    {
+        var random = Game.Host.Random;
+        foreach (var side in (ReadOnlySpan<PlayerSide>)[PlayerSide.Left, PlayerSide.Right])
+        {
+            for (var army = Game.Battle.GetPlayerState(side).PlayerUnits; army.Count < _unitsPerSide; Spawns++)
+            {
+                var slot = random.Pick(Slots);
+                var unit = side == PlayerSide.Left ? Game.View.SpawnLeftUnit(slot, 0) : Game.View.SpawnRightUnit(slot);
+                var x = random.Between(nearest, HalfLength) * (side == PlayerSide.Left ? -1 : 1);
+                unit.Node.Position = new Vector3(x, 0, random.Between(-1, 1) * (_halfDepth - unit.GetRadius()));
+            }
+        }
+    }
+}

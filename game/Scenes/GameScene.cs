@@ -1,0 +1,43 @@
+using Corvane.Engine;
+using Game.Scripts.Audio;
+using Game.Scripts.Gameplay;
+using Game.Scripts.Metagame;
+using Game.Scripts.Startup;
+
+namespace Game.Scripts.Scenes;
+
+/// <summary>The one scene that the game is played in.</summary>
+internal static class GameScene
+{
+    public static void Build(Node scene)
+    {
+        if (BuildStartUp(scene).HasFailed)
+            return;
+
+        // The singletons exist from here on, but not yet the document. Nothing below is created until all of it has
+        // been put together and joins the scene, in the order it was added.
+        var screens = new Node("Screens") { Components = [new UnitDatabase(), new MetagameUnitDatabase()] };
+        OverlayScene.Build(screens);
+        var battle = BattleScene.Build(screens);
+        MenuScene.Build(screens, battle);
+        scene.Add(screens);
+    }
+
+    private static Bootstrap BuildStartUp(Node scene)
+    {
+        var root = new Node("Start-up");
+        var audio = new AudioPlayerController();
+        var bootstrap = root.Attach(
+            new Bootstrap
+            {
+                LoadingScreen = LoadingScene.Build(root),
+                NewVersionScreen = NewVersionScene.Build(root),
+                AudioPlayer = audio,
+                MainMenuClipLoop = Sounds.MusicMenu,
+            }
+        );
+        root.Attach(audio);
+        scene.Add(root);
+        return bootstrap;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Core.Services.Ads;
+using Corvane.Engine;
+using Corvane.Engine.Audio;
+using Game.Scripts.Analytics;
+using Game.Scripts.Audio;
+using Game.Scripts.Config;
+using Game.Scripts.Gameplay;
+using Game.Scripts.Metagame;
+using Game.Scripts.Service;
+using Game.Scripts.Widgets;
+
+namespace Game.Scripts.Startup;
+
+/// <summary>
+/// The root of the game: it makes the singletons, waits for the configuration document and opens the game. It must
+/// be the first component of the scene, because it drops whoever subscribed to the document before it.
+/// </summary>
+internal sealed class Bootstrap : Component
+{
+    private const int VersionParts = 3;
+
+    private GameInitializer? _gameInitializer;
+
+    public required LoadingScreenView LoadingScreen { get; init; }
+    public required Node NewVersionScreen { get; init; }
+    public required AudioPlayerController AudioPlayer { get; init; }
+    public required AudioClip MainMenuClipLoop { get; init; }
+
+    /// <summary>The game will not open, and the loading screen says why.</summary>
+    public bool HasFailed { get; private set; }
+
+    private static ICrashReporter Reporter => Host.Seams.Get<ICrashReporter>();
+
+    /// <summary>Compares the first three numbers of two dotted versions; the first pair that differs decides.</summary>
+    /// <exception cref="FormatException">A part that the comparison reaches is missing or no number.</exception>
+    public static bool VersionIsLower(string current, string target)
+    {
+        for (var index = 0; index < VersionParts; index++)
+        {
+            if (NumberAt(current, index).CompareTo(NumberAt(target, index)) is not 0 and var order)
+                return order < 0;
+        }
+        return false;
+
+        static int NumberAt(string version, int index) =>
+            int.TryParse(version.Split('.').ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw new FormatException($"\"{version}\" is not a version of three numbers.");
+    }
+
+    public void RestartGame()
+    {
+        _gameInitializer?.StopGame();
+        SetupGameInitializer().StartGame();
+    }
+
+    protected override void OnCreate() => StartUp().Forget();
+
+    protected override void OnPause(bool paused) => AdsWrapper.Instance?.OnApplicationPause(paused);
+
+    protected override void OnQuit() => Reporter.AddBreadcrumb("Application quit");
+
+    protected override void OnDestroy() => _gameInitializer?.StopGame();
+
+    private static void CreateUser(MetagameConfigData document)
+    {
+        MetagamePlayer.Instance.SoftCurrencies = document.GlobalConfig.InitialSC;
+        MetagamePlayer.Instance.HardCurrencies = document.GlobalConfig.InitialHC;
+    }
+
+    private static void SetupDeviceDefaultConfigs()
+    {
+        Host.Display.TargetFrameRate = 60;
+        Host.Display.Orientation = ScreenOrientation.Portrait;
+        Host.Display.KeepAwake = true;
+    }
+
+    private async Task StartUp()
+    {
+        var trouble = "Something went wrong while the game was starting.\nPlease start it again.";
+        try
+        {
+            Prepare();
+            trouble = "The game's data could not be loaded.\nCheck your connection and start the game again.";
+            await ConfigService.InitializeConfigs();
+        }
+        catch
+        {
+            HasFailed = true;
+            LoadingScreen.ShowFailure(trouble);
+            throw;
+        }
+
+        LoadingScreen.Node.Active = false;
+        Reporter.EndAppStartup();
+        AudioPlayer.PlayMusicLoop(MainMenuClipLoop, 0.2f);
+        if (VersionIsLower(Host.Application.Version, ConfigService.MetagameConfigData.GlobalConfig.MinimumVersion))
+            NewVersionScreen.Active = true;
+    }
+
+    private void Prepare()
+    {
+        ConfigService.OnLoad = null;
+        // Asked before the id is first read, which stores it. A first start that never got its document has left an
+        // id but no balances, and that player is still owed them.
+        if (PlayerSettingsStorage.IsNewUser || !MetagamePlayer.HasBalances)
+            ConfigService.OnLoad += CreateUser;
+
+        Reporter.Start();
+        Reporter.AddSessionProperty("did", Host.Application.DeviceId, permanent: false);
+        Reporter.SetUserIdentifier(PlayerSettingsStorage.PlayerId.ToString());
+
+        LoadingScreen.Node.Active = true;
+        SetupDeviceDefaultConfigs();
+        SetupGameInitializer();
+    }
+
+    private GameInitializer SetupGameInitializer()
+    {
+        GameAnalytics.CreateInstance();
+        MetagamePlayer.CreateInstance();
+        GameplayState.CreateInstance();
+        NotificationController.CreateInstance();
+
+        _gameInitializer = new GameInitializer();
+        ConfigService.OnLoad += static document =>
+            CardProgressService.MaxLevel = document.CardProgressStats.Max(row => row.CardLevel);
+        _gameInitializer.StartGame();
+        return _gameInitializer;
+    }
+}
