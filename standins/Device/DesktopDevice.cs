@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Corvane.Engine;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
@@ -12,6 +11,8 @@ internal sealed class DesktopDevice(Host host) : IDeviceLibrary, IIdentityLibrar
     /// <summary>A desktop has no API level; the platform is told a recent one.</summary>
     private const int ApiLevel = 34;
 
+    private readonly DesktopDeviceInfoRetriever _machine = new(host);
+
     public string GetDeviceName() => Environment.MachineName;
 
     public string GetBuildNumber(object activity) => host.Application.Version;
@@ -20,19 +21,15 @@ internal sealed class DesktopDevice(Host host) : IDeviceLibrary, IIdentityLibrar
 
     public string? GetLegacyFirstInstallDate(object activity) => null;
 
-    public string GetSystemVersion() => Environment.OSVersion.Version.ToString();
+    public string GetSystemVersion() => _machine.GetSystemVersion();
 
     public int GetSystemSdkInt() => ApiLevel;
 
-    public string GetRegionCode(object activity) =>
-        CultureInfo.CurrentCulture is { IsNeutralCulture: false, Name: [_, ..] name }
-            ? new System.Globalization.RegionInfo(name).TwoLetterISORegionName
-            : "";
+    public string GetRegionCode(object activity) => _machine.GetRegionCode();
 
-    public string GetLanguageCode() =>
-        CultureInfo.CurrentCulture is { Name: [_, ..] } culture ? culture.TwoLetterISOLanguageName : "en";
+    public string GetLanguageCode() => _machine.GetLanguageCode();
 
     public string GetRegionTimezone() => host.Clock.GetLocalNow().ToString("zzz", CultureInfo.InvariantCulture);
 
-    public string GetDeviceModel() => $"Desktop {RuntimeInformation.RuntimeIdentifier}";
+    public string GetDeviceModel() => _machine.GetDeviceModel();
 }
