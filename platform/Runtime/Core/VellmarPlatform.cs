@@ -5,6 +5,7 @@ using Vellmar.Platform.ApplicationEvents;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
+using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Telemetry;
@@ -36,6 +37,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public required VellmarPlatformExperimental Experimental { get; init; }
 
     public IAnalytics? Analytics { get; set; }
+    public IMetagameConnection? MetagameConnection { get; set; }
 
     // The platform's own services get the wider interfaces; a game gets these.
     IPlatformAccountManager IVellmarPlatform.Account => Account;
@@ -47,6 +49,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public void Dispose()
     {
         Analytics?.Dispose();
+        MetagameConnection?.Dispose();
         if (SharedInstance == this)
             SharedInstance = null;
     }

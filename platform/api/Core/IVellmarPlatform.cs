@@ -3,6 +3,7 @@ using Vellmar.Platform.Analytics;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
+using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Telemetry;
@@ -22,6 +23,7 @@ public interface IVellmarPlatform : IDisposable
     IPlayerConsent PlayerConsent { get; }
 
     IAnalytics? Analytics { get; }
+    IMetagameConnection? MetagameConnection { get; }
 
     IPlatformExperimental Experimental { get; }
 }

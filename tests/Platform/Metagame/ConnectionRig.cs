@@ -16,7 +16,7 @@ internal sealed class ConnectionRig : IDisposable
         Connection = Game.Build(builder =>
             builder
                 .WithMetagameConnection(GameServer.Address, Server.Port, "blue", options)
-                .WithLoggerOptions(LOGGEROPTIONS)
+                .WithLoggerOptions(new PlatformLoggerOptions(PlatformLogLevel.Debug))
         ).MetagameConnection!;
         Connection.OnConnected += () => _events.Enqueue("connected");
         Connection.OnKicked += () => _events.Enqueue("kicked");

@@ -1,5 +1,4 @@
 using System.Text;
-using Google.Protobuf;
 using Newtonsoft.Json;
 using Protos.V1;
 using Vellmar.Platform.Metagame;

@@ -13,7 +13,7 @@ internal sealed class LinkRig : TestHost
     public LinkRig(bool reconnects = false, X509Certificate2? certificate = null)
     {
         Server = new GameServer(certificate);
-        Transport = new TcpTransport("json", Clock, Host.Stopping);
+        Transport = new TcpTransport("json", new NotingClock(Clock, Timers), Host.Stopping);
         Link = Transport.CreateLink(new LinkOptions(certificate is not null, false, reconnects, ConnectionTimeout: 4))!;
         Link.AddEventHandler((_, number, error, _) => _heard.Enqueue($"{Transport.EventName(number)} {error}".Trim()));
         Link.SetPushHandler((_, route, _) => _heard.Enqueue($"push {route}"));
@@ -22,6 +22,9 @@ internal sealed class LinkRig : TestHost
     public GameServer Server { get; }
     public TcpTransport Transport { get; }
     public IQuenzaLink Link { get; }
+
+    /// <summary>The seconds of every timer that the link has set.</summary>
+    public ConcurrentQueue<double> Timers { get; } = new();
     public bool HasHeardNothingMore => _heard.IsEmpty;
 
     public void Dial() => Assert.Equal(0, Link.Connect(GameServer.Address, Server.Port, null));
@@ -56,4 +59,17 @@ internal sealed class LinkRig : TestHost
     }
 
     protected override void OnStopped() => Server.Dispose();
+
+    private sealed class NotingClock(TimeProvider clock, ConcurrentQueue<double> timers) : TimeProvider
+    {
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            timers.Enqueue(dueTime.TotalSeconds);
+            return clock.CreateTimer(callback, state, dueTime, period);
+        }
+    }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Google.Protobuf;
 using Protos.V1;
 using Quenza;
 using Quenza.Transport;

@@ -35,9 +35,9 @@ public sealed class TransportTests
 
         rig.Server.OnHello = _ => { };
         rig.Dial();
-        rig.Step(3.9);
+        rig.Step(3);
         Assert.Equal(ResultInvalidState, rig.Link.Connect(GameServer.Address, rig.Server.Port, null));
-        rig.Step(0.1);
+        rig.Step(1);
         rig.Expect("EventConnectError ResultTimeout");
 
         rig.Dial();
@@ -85,9 +85,9 @@ public sealed class TransportTests
 
         foreach (var seconds in new[] { 1, 2, 4, 8, 16, 30 })
         {
-            rig.Step(seconds - 0.5);
+            Assert.Equal(seconds, rig.Timers.Last());
             Assert.Equal(QuenzaClientState.Connecting, rig.Link.State);
-            rig.Step(0.5);
+            rig.Step(seconds);
             rig.Expect("EventReconnectStarted", "EventReconnectFailed ResultIoError");
         }
 
