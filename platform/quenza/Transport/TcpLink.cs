@@ -118,9 +118,10 @@ internal sealed partial class TcpLink : IQuenzaLink
         Schedule(_options.ConnectionTimeout, () => Lose(ResultTimeout, "The server did not answer in time."));
 
         // Started behind the callbacks already queued, so that none of them sees the state this attempt ends in.
-        _callbacks.Post(() =>
-            _ = wire.Run(frame => IfCurrent(wire, () => Receive(frame)), error => IfCurrent(wire, () => Lose(error)))
-        );
+        _callbacks.Post(() => Task.Run(Run));
+
+        Task Run() =>
+            wire.Run(frame => IfCurrent(wire, () => Receive(frame)), error => IfCurrent(wire, () => Lose(error)));
     }
 
     private void IfCurrent(Wire wire, Action action)

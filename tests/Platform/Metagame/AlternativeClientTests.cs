@@ -12,7 +12,13 @@ public sealed class AlternativeClientTests
         using var game = new PlatformFixture();
         var platform = game.Start();
         var builder = new MockMetagameClientBuilder();
-        using var connection = new MetagameConnection(platform.Account, platform.Logger, platform.Threading, builder.Build(), new());
+        using var connection = new MetagameConnection(
+            platform.Account,
+            platform.Logger,
+            platform.Threading,
+            builder.Build(),
+            new()
+        );
         var heard = new List<string>();
         builder.MockRoute("echo", parameters => new Response { Code = (string)parameters! });
         connection.OnConnected += () => throw new InvalidOperationException("a listener broke");

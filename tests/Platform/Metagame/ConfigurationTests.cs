@@ -30,7 +30,9 @@ public sealed class ConfigurationTests : IDisposable
     {
         using var game = new PlatformFixture(new TestHostOptions { Settings = [("Quenza:Serializer", serializer)] });
         var client = Connect(game);
-        var format = new Quenza.ProtobufSerializer(serializer == "json" ? 0 : Quenza.ProtobufSerializer.SerializationFormat.Protobuf);
+        var format = new Quenza.ProtobufSerializer(
+            serializer == "json" ? 0 : Quenza.ProtobufSerializer.SerializationFormat.Protobuf
+        );
         _server.OnRequest = (peer, request) => peer.Respond(request, format.Encode(Updates("prices", "../intruder")));
 
         var first = client.RequestConfigsAndHashes("player", "token");
@@ -39,13 +41,18 @@ public sealed class ConfigurationTests : IDisposable
         Fetch(game, client).AssertSucceeded();
 
         Assert.Equal(["hash of prices", "hash of ../intruder"], first.Result.Hashes!);
-        Assert.Equal(["prices"], Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+        Assert.Equal(
+            ["prices"],
+            Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName)
+        );
         Assert.Equal([(null, new Prices(5)), (null, new Prices(5))], _hookCalls);
         Assert.Equal(
             ["player token rules= prices=", "player token rules= prices=d4fa6850c5894509135ab33ccd326e0778046903"],
             _server
                 .Requests.Select(request => format.Decode<GetConfigsArgs>(request.Payload))
-                .Select(args => $"{args.Id} {args.SecurityToken}{string.Concat(args.Configs.Select(c => $" {c.Name}={c.Hash}"))}")
+                .Select(args =>
+                    $"{args.Id} {args.SecurityToken}{string.Concat(args.Configs.Select(c => $" {c.Name}={c.Hash}"))}"
+                )
         );
         Assert.Equal("metagame.configurationHandler.getConfigs", _server.Routes[0]);
     }
@@ -76,7 +83,12 @@ public sealed class ConfigurationTests : IDisposable
         {
             UpdatedConfigs =
             {
-                names.Select(name => new Config { Name = name, Data = ByteString.CopyFromUtf8(Document), Hash = $"hash of {name}" }),
+                names.Select(name => new Config
+                {
+                    Name = name,
+                    Data = ByteString.CopyFromUtf8(Document),
+                    Hash = $"hash of {name}",
+                }),
             },
         };
 
@@ -92,7 +104,13 @@ public sealed class ConfigurationTests : IDisposable
     {
         var platform = game.Start();
         var options = new MetagameConnectionOptions { Host = GameServer.Address, Port = _server.Port };
-        var client = new MetagameClientBuilder(options.ToMetagameClientOptions(), platform.DeviceInfo, platform.Identification, platform.Logger, null).Build();
+        var client = new MetagameClientBuilder(
+            options.ToMetagameClientOptions(),
+            platform.DeviceInfo,
+            platform.Identification,
+            platform.Logger,
+            null
+        ).Build();
         game.Host.Quitting += client.Destroy;
         client.Connect();
         game.WaitUntil(client.IsConnected);
@@ -101,7 +119,15 @@ public sealed class ConfigurationTests : IDisposable
         hooks.AddGetConfigurationHook(new Hook(new Listener(_hookCalls), nameof(Listener.OnConfigs)));
         var files = new FilePersistency(_folder["cache"], new JsonSerializer());
         return (MetagameConfigurationClient)
-            new ConfigurationBuilder(new ConfigurationPool(platform.Logger), client, files, hooks, new Hasher(), platform.Threading, platform.Logger)
+            new ConfigurationBuilder(
+                new ConfigurationPool(platform.Logger),
+                client,
+                files,
+                hooks,
+                new Hasher(),
+                platform.Threading,
+                platform.Logger
+            )
                 .AddConfigs(new ConfigInfo("rules", typeof(Prices)), new ConfigInfo("prices", typeof(Prices)))
                 .AddConfigs(new ConfigInfo("rules", typeof(Rules)))
                 .Build();

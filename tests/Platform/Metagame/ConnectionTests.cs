@@ -156,7 +156,8 @@ public sealed class ConnectionTests
         );
         Assert.Equivalent(parcel, echo);
 
-        rig.Server.OnRequest = (peer, request) => peer.Fail(request, """{"code":"G-1","msg":"no","metadata":{"a":"b"}}""");
+        rig.Server.OnRequest = (peer, request) =>
+            peer.Fail(request, """{"code":"G-1","msg":"no","metadata":{"a":"b"}}""");
         var error = rig.Await(rig.Connection.Request<Parcel>("echo", parcel)).Exception;
         Assert.Equal(
             $"MetagameServerError: Code=G-1, Metadata={{a=b}}, Exception={typeof(MetagameServerError)}: no",
@@ -272,11 +273,13 @@ public sealed class ConnectionTests
 
         public void Add(int value, Tags? tags) => Lines.Enqueue($"+{value}");
 
-        public IHistogram CreateHistogram(string name, string? text, string? unit, Tags? tags, double[]? bounds) => this;
+        public IHistogram CreateHistogram(string name, string? text, string? unit, Tags? tags, double[]? bounds) =>
+            this;
 
         public ICounter CreateCounter(string name, string? text, string? unit, Tags? tags) => this;
 
-        public IGauge CreateGauge(string name, string? text, string? unit, Tags? tags) => throw new NotSupportedException();
+        public IGauge CreateGauge(string name, string? text, string? unit, Tags? tags) =>
+            throw new NotSupportedException();
 
         public List<ICounter> GetCounterList() => [this];
     }

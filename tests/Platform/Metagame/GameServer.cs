@@ -96,7 +96,8 @@ internal sealed class GameServer : IDisposable
 
         public void Respond(Frame request, string json) => Respond(request, Encoding.UTF8.GetBytes(json));
 
-        public void Respond(Frame request, byte[] payload) => Send(new Frame(FrameKind.Response, request.Id, "", payload));
+        public void Respond(Frame request, byte[] payload) =>
+            Send(new Frame(FrameKind.Response, request.Id, "", payload));
 
         public void Fail(Frame request, string json) => Send(new Frame(FrameKind.Error, json) { Id = request.Id });
 

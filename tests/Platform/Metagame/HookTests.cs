@@ -48,7 +48,10 @@ public sealed class HookTests
         var results = pools.ResponseCreate.CallHooks(player, 9, serializer.Marshal(values));
 
         Assert.Equal(serializer.Marshal(new Response { Code = "first 9 01234567 none" }), results);
-        Assert.Equal(serializer.Marshal(new Response { Code = player.Id }), pools.RequestAuthenticate.CallHooks(player));
+        Assert.Equal(
+            serializer.Marshal(new Response { Code = player.Id }),
+            pools.RequestAuthenticate.CallHooks(player)
+        );
         Assert.Equal(own == "JSON" ? "[]" : "", Encoding.UTF8.GetString(pools.RequestCreate.CallHooks()));
         Assert.StartsWith(
             $"Received a message encoded as {other} but expected  {own}. Please, check",
@@ -61,7 +64,8 @@ public sealed class HookTests
 
         byte[] Call(byte[] blob) => pools.ResponseCreate.CallHooks(player, 9, blob);
 
-        static IHookSerializer Named(string name) => name == "JSON" ? new HookJSONSerializer() : new HookProtobufSerializer();
+        static IHookSerializer Named(string name) =>
+            name == "JSON" ? new HookJSONSerializer() : new HookProtobufSerializer();
     }
 
     [Theory]

@@ -39,7 +39,10 @@ public sealed class QueueTests
     [InlineData("QNZ-LIB-INT", null, true)]
     [InlineData(null, null, true)]
     public void Only_a_low_status_without_a_message_is_not_critical(string? code, string? message, bool isCritical) =>
-        Assert.Equal(isCritical, MetagameQueueServerErrorHandler.IsCriticalError(new MetagameError(code, message, null)));
+        Assert.Equal(
+            isCritical,
+            MetagameQueueServerErrorHandler.IsCriticalError(new MetagameError(code, message, null))
+        );
 
     [Fact]
     public void A_critical_failure_drops_the_queue_and_the_connection()
@@ -130,7 +133,12 @@ public sealed class QueueTests
     {
         using var rig = new ConnectionRig();
         rig.Connect();
-        List<Task<Result<int>>> requests = [rig.Queue("sent", true), rig.Queue("waiting"), rig.Connection.Request<int>("off", 1)];
+        List<Task<Result<int>>> requests =
+        [
+            rig.Queue("sent", true),
+            rig.Queue("waiting"),
+            rig.Connection.Request<int>("off", 1),
+        ];
 
         rig.Game.Platform.Dispose();
         requests.Add(rig.Queue("late"));

@@ -41,7 +41,10 @@ public sealed class RecordTests
     [Fact]
     public void Custom_fields_fill_the_properties_of_their_name()
     {
-        var item = new Item { CustomFields = new Dictionary<string, object?> { ["level"] = 3, ["other"] = "x" } };
+        var item = new Item
+        {
+            CustomFields = new Dictionary<string, object?> { ["level"] = 3, ["other"] = "x" },
+        };
         Assert.Equal(3, item.GetItemAs<Sword>().Level);
 
         item.CustomFields["level"] = "high";
