@@ -17,6 +17,7 @@ internal static class MenuScene
         battle.CloseGameplay += () => menu.Active = true;
 
         var header = HeaderScene.Build(menu);
+        DailyQuestScene.Build(scene, menu, battle);
         menu.Add(
             Theme.Button("Battle!", "battle", battle.StartMatch, Tone.Gold, size: 96).At(Place.Bottom(540, 200, y: 310))
         );
