@@ -13,12 +13,12 @@ namespace Corvane.Tools.Sheets;
 /// <summary>The units in their poses, both armies at the size they fight at, and the menu pictures.</summary>
 internal static class UnitSheets
 {
-    private const float RowHeight = 50;
+    private const float RowHeight = 44;
     private const float SlotGap = 10;
     private const float GamePixelsPerUnit = 540f / 220;
 
     private static readonly Color Sand = Color.Rgb(0xe6d3a0);
-    private static readonly float[] SlotWidths = [36, 32, 44];
+    private static readonly float[] SlotWidths = [32, 28, 39];
     private static readonly float[] DistancesFromTheFront = [20, 48, 86];
 
     private static readonly (Func<UnitClips, AnimationClip> Clip, float Progress)[] Poses =
@@ -54,7 +54,7 @@ internal static class UnitSheets
                 x += SlotGap;
             }
         }
-        Shoot(SlotWidths.Sum() * Poses.Length + SlotGap * SlotWidths.Length, ages.Length, pixelsPerUnit: 4.5f, file);
+        Shoot(SlotWidths.Sum() * Poses.Length + SlotGap * SlotWidths.Length, ages.Length, pixelsPerUnit: 5, file);
     }
 
     private static void WriteArmies(string file)

@@ -11,8 +11,8 @@ internal sealed class UnitRig
     public const string ParameterAttacking = "attacking";
     public const string ParameterTravelling = "travelling";
 
-    /// <summary>World units per unit of the art: a crow is drawn 140 high and stands 20.</summary>
-    private const float ArtScale = 1f / 7;
+    /// <summary>World units per unit of the art: a crow in a hat is drawn 160 high and stands 20.</summary>
+    private const float ArtScale = 1f / 8;
 
     private const int ShadowOrder = -100;
     private const int BehindOrder = -50;

@@ -39,7 +39,7 @@ public class UnitArtTests
     {
         using var test = new StageTestHost();
         Stage.Current.Resize(100, 100);
-        test.Host.Scene.Add(new Node { LocalPosition = new(0, 20, 0) }).Attach(new Camera { OrthographicSize = 22 });
+        test.Host.Scene.Add(new Node { LocalPosition = new(0, 17, 0) }).Attach(new Camera { OrthographicSize = 19 });
 
         foreach (var (index, template) in new UnitDatabase().Units.Index())
         {
