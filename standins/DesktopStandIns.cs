@@ -44,6 +44,7 @@ public static class DesktopStandIns
         host.Seams.Plug<IConsentLibrary>(new StoredConsent(host));
         host.Seams.Plug<ISocialLoginSdk>(new NoSocialLogin(host));
         host.Seams.Plug<IGameServicesSignIn>(new NoGameServices(host));
+        host.Seams.Plug<IDebugLoginView>(new DebugLoginDialog());
         host.Seams.Plug<ICrashReporter>(new FileCrashReporter(host));
     }
 }

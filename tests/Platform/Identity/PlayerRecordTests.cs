@@ -71,17 +71,18 @@ public sealed class PlayerRecordTests
         Assert.Equal(accountStays ? "/accounts:authenticate" : "/accounts", Assert.Single(app.Server.Requests).Path);
     }
 
-    [Fact]
-    public void A_stored_empty_account_id_refuses_the_build_and_is_left_alone()
+    [Theory]
+    [InlineData("""{"name":"Ana","accountId":""}""")]
+    [InlineData("""{"accountId":null,"authenticationToken":null}""")]
+    public void A_stored_empty_account_id_refuses_the_build_and_is_left_alone(string stored)
     {
-        const string Stored = """{"name":"Ana","accountId":""}""";
         using var app = new PlatformFixture();
-        app.Host.Files.Replace(FileOf(app), Stored);
+        app.Host.Files.Replace(FileOf(app), stored);
 
         Assert.Contains("invalid account ID ''", Assert.Throws<InvalidOperationException>(() => app.Build()).Message);
 
         app.Console.ExpectError("[Player] Data verification failed.");
-        Assert.Equal(Stored, File.ReadAllText(FileOf(app)));
+        Assert.Equal(stored, File.ReadAllText(FileOf(app)));
     }
 
     private static string FileOf(PlatformFixture app) => app.StoredFile(PlatformPlayer.PlayerSaveFilename);
