@@ -1,0 +1,91 @@
+using Corvane.Engine;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.Ui;
+using SkiaSharp;
+
+namespace Corvane.Tests.Engine.Ui;
+
+public class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Fact]
+    public void Fill_clip_fade_and_grey_reach_the_right_pixels()
+    {
+        using var host = new StageTestHost();
+        Stage.Current.Background = Color.Black;
+        var outlined = new BoxStyle(Red) { Outline = Color.White, OutlineWidth = 10 };
+        host.Show(
+            new Image(Sprite.White) { Place = Place.BottomLeft(200, 200), Color = Red, FillAmount = 0.5f, FillFrom = Edge.Bottom },
+            new Element { Place = Place.BottomLeft(100, 100, x: 300), Clips = true }.With(new Box(Red) { Place = Place.Fill(-50) }),
+            new Element { Place = Place.TopLeft(200, 200), Opacity = 0.5f }.With(new Box(outlined)),
+            new Element { Place = Place.TopRight(200, 200), Greyed = true }.With(new Box(Red))
+        );
+
+        using var picture = Stage.Current.Render();
+
+        Assert.Equal([SKColors.Red, SKColors.Black], [At(100, 80), At(100, 120)]);
+        Assert.Equal([SKColors.Red, SKColors.Black], [At(380, 50), At(420, 50)]);
+        Assert.True(At(100, 1820) is { Red: 127 or 128, Green: 0 }, "The outline must not show through a faded fill.");
+        Assert.InRange(At(980, 1820).Red - At(980, 1820).Green, -8, 8);
+
+        SKColor At(int x, int y) => picture.GetPixel(x / 2, (1920 - y) / 2);
+    }
+
+    [Fact]
+    public void A_label_is_painted_inside_its_text_bounds_and_again_when_it_changes()
+    {
+        using var host = new StageTestHost();
+        Stage.Current.Background = Color.Black;
+        var label = new Label("H") { Place = Place.TopLeft(600, 200), FontSize = 100, Align = Align.End };
+        host.Show(label);
+        Stage.Current.Render().Dispose();
+
+        (label.Text, label.Color) = ("HHH", Red);
+        Stage.Current.Resize(1080, 1920);
+        using var picture = Stage.Current.Render();
+
+        var lit = picture.Pixels.Index().Where(pixel => pixel.Item.Red > 128).ToList();
+        var text = label.ToWorld(label.TextBounds);
+        Assert.All(lit, pixel => Assert.Equal(0, pixel.Item.Green));
+        Assert.InRange(lit.Min(pixel => pixel.Index % 1080), text.X, text.X + 10);
+        Assert.InRange(lit.Max(pixel => pixel.Index % 1080), 590, 600);
+        Assert.InRange(lit.Average(pixel => pixel.Index / 1080), 96, 104);
+    }
+
+    [Fact]
+    public void An_idle_screen_allocates_nothing_per_frame()
+    {
+        using var host = new StageTestHost();
+        host.Screen.InlineIcons[1] = "icons/coin";
+        var style = new BoxStyle(Red, 20) { FillBottom = Color.White, OutlineWidth = 4, Gloss = 0.2f };
+        var list = new Element
+        {
+            Layout = new Column(),
+            Children =
+            [
+                new Label("<sprite=1>wrapped text") { Wraps = true, Style = new(Color.Black, 0.1f) },
+                new Box(style) { Place = Place.Sized(200, 100), Opacity = 0.5f, Components = [new Button()] },
+                new Image(Sprite.Load("icons/gem")) { Place = Place.Sized(99, 99), Greyed = true, FillAmount = 0.5f },
+            ],
+        };
+        host.Show(ScrollView.Around(list));
+        using var picture = Stage.Current.Render();
+        using var canvas = new SKCanvas(picture);
+        RunFrames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void RunFrames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                host.Host.RunFrame(TestHost.FrameSeconds);
+                Stage.Current.Draw(canvas);
+            }
+        }
+    }
+}

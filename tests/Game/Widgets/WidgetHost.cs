@@ -1,0 +1,28 @@
+using Corvane.Engine.Audio;
+using Corvane.StandIns;
+using Game.Scripts.Analytics;
+using Game.Scripts.Audio;
+using Game.Scripts.Metagame;
+using Game.Scripts.Scenes;
+
+namespace Corvane.Tests.Game.Widgets;
+
+/// <summary>What every widget stands on, without the game around it: a player, the sound player and the overlay.</summary>
+internal sealed class WidgetHost : StageTestHost
+{
+    public WidgetHost(TestHostOptions? options = null)
+        : base(options)
+    {
+        DesktopStandIns.PlugInto(Host);
+        GameAnalytics.CreateInstance();
+        MetagamePlayer.CreateInstance();
+        Host.Scene.Attach(new AudioPlayerController());
+        OverlayScene.Build(Host.Scene);
+        Mixer.Current.Played += clip => Heard.Add(clip.Name);
+    }
+
+    public List<string> Heard { get; } = [];
+
+    /// <summary>The toast on the screen, if any.</summary>
+    public string? Toast => Shows("toast") ? TextOf("toast") : null;
+}
