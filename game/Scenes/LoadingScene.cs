@@ -1,15 +1,20 @@
 using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
+using Game.Scripts.Art;
+using Game.Scripts.Metagame;
 using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
 
-/// <summary>The title over a meadow, with the first age's three units. It needs nothing of the configuration.</summary>
+/// <summary>The title over a meadow, with crows of three ages. It needs nothing of the configuration.</summary>
 internal static class LoadingScene
 {
-    private const float Ground = 640;
-    private const float UnitSpacing = 320;
+    private const float Ground = 560;
+    private const float UnitSpacing = 330;
+    private const float UnitSize = 330;
+
+    private static readonly int[] Cast = [1, 3, 6];
 
     /// <returns>The view; its node is the whole screen, shown until it is switched off.</returns>
     public static LoadingScreenView Build(Node scene)
@@ -39,13 +44,17 @@ internal static class LoadingScene
                     new Box(new BoxStyle(Color.Rgb(0x3fa4f5)) { FillBottom = Color.Rgb(0xe4f7ff) }),
                     new Image(Theme.IconSprite("rays"))
                     {
-                        Place = Place.Top(1900, 1900, y: 380).Centred(),
+                        Place = Place.Top(1900, 1900, y: 390).Centred(),
                         Color = Color.White with { A = 0.45f },
                         Components = [new Spinner(degreesPerSecond: 6)],
                     },
                     Hill(0x8fd0a8, x: -420, top: 930, size: 1100),
                     Hill(0x74c47f, x: 470, top: 890, size: 1300),
+                    Prop(1, x: 400, y: 830, size: 210),
+                    Prop(0, x: -410, y: 850, size: 230),
                     Hill(0x8ad85a, x: 0, top: 770, size: 4200),
+                    Prop(2, x: -360, y: 110, size: 280),
+                    Prop(4, x: 360, y: 130, size: 230),
                     new Image(Sprite.Load("screens/title")) { Place = Place.Top(980, 640, y: -250) },
                     .. view.UnitShadows,
                     .. view.Units,
@@ -60,13 +69,22 @@ internal static class LoadingScene
     private static Box Hill(uint color, float x, float top, float size) =>
         new(new BoxStyle(Color.Rgb(color), Radius: size)) { Place = Place.Bottom(size, size, x, top - size) };
 
-    private static Element Unit(int slot) =>
-        Theme.Icon("app").At(Place.Bottom(260, 260, (slot - 1) * UnitSpacing, Ground));
+    private static Image Prop(int number, float x, float y, float size) =>
+        new(Ages.All[0].Props[number]) { Place = Place.Bottom(size, size, x, y) };
 
-    private static Graphic Shadow(int slot) =>
+    private static Element Unit(int place)
+    {
+        var unit = MetagameBaseUnitView.Create(Place.Bottom(UnitSize, UnitSize, (place - 1) * UnitSpacing, Ground - 24));
+        unit.Setup(MetagameBaseUnitView.Template(Ages.At(timeline: 1, Cast[place]), slot: 0));
+        // The picture's own shadow would jump with it.
+        unit.Element.Children.Single(layer => layer.Name == "shadow").Active = false;
+        return unit.Element;
+    }
+
+    private static Graphic Shadow(int place) =>
         new Box(new BoxStyle(Color.White, Radius: 999))
         {
-            Place = Place.Bottom(200, 44, (slot - 1) * UnitSpacing, Ground - 22).Centred(),
+            Place = Place.Bottom(200, 44, (place - 1) * UnitSpacing - 20, Ground - 26).Centred(),
             Color = LoadingScreenView.RestingShadow,
         };
 }

@@ -125,7 +125,7 @@ public partial class Element
     private void LayOut(Axis axis)
     {
         if (!IsArranged)
-            SetArrangedLength(axis, Fits(axis) ? Preferred(axis) : null);
+            SetArrangedLength(axis, Fits(axis) || IsLeftToContent(axis) ? Preferred(axis) : null);
 
         for (var i = 0; i < Components.Count; i++)
         {
@@ -140,6 +140,12 @@ public partial class Element
     }
 
     private bool Fits(Axis axis) => (Fit & (axis == Axis.Horizontal ? Fit.Width : Fit.Height)) != 0;
+
+    /// <summary>A label or a group that is given no length at all takes its content's.</summary>
+    private bool IsLeftToContent(Axis axis) =>
+        (Layout is not null || this is Label)
+        && _place.Size.Along(axis) == 0
+        && _place.MinAnchor.Along(axis) == _place.MaxAnchor.Along(axis);
 
     private void SetArrangedLength(Axis axis, float? length)
     {

@@ -53,7 +53,7 @@ public readonly record struct Place(Vector2 MinAnchor, Vector2 MaxAnchor, Vector
             -new Vector2(left + right, top + bottom)
         );
 
-    /// <summary>For the child of a row, column or grid. A side of 0 is taken from the element's content.</summary>
+    /// <summary>For the child of a row, column or grid. Here as anywhere, a side of 0 is taken from the content.</summary>
     public static Place Sized(float width, float height) => Centre(width, height);
 
     /// <summary>The same rectangle with its pivot in the middle, so that it scales and turns about that.</summary>

@@ -86,6 +86,18 @@ public class LayoutTests
         Assert.Equal(1080 - label.WorldBounds.Max.X, icon.WorldBounds.X, 0.01);
     }
 
+    [Fact]
+    public void A_row_placed_without_a_size_is_as_large_as_its_children()
+    {
+        using var host = new StageTestHost();
+        var label = new Label("1000.99k");
+        var row = new Element { Place = Place.TopRight(0, 0), Layout = new Row(), Children = [label] };
+        host.Show(row);
+
+        Assert.Equal(label.FontSize, label.ShownFontSize);
+        Assert.Equal(0, Vector2.Distance(new(1080, 1920), label.WorldBounds.Max), 0.01);
+    }
+
     [Theory]
     [InlineData(false, 50)]
     [InlineData(true, 105)]
