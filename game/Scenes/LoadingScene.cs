@@ -74,7 +74,9 @@ internal static class LoadingScene
 
     private static Element Unit(int place)
     {
-        var unit = MetagameBaseUnitView.Create(Place.Bottom(UnitSize, UnitSize, (place - 1) * UnitSpacing, Ground - 24));
+        var unit = MetagameBaseUnitView.Create(
+            Place.Bottom(UnitSize, UnitSize, (place - 1) * UnitSpacing, Ground - 24)
+        );
         unit.Setup(MetagameBaseUnitView.Template(Ages.At(timeline: 1, Cast[place]), slot: 0));
         // The picture's own shadow would jump with it.
         unit.Element.Children.Single(layer => layer.Name == "shadow").Active = false;

@@ -16,8 +16,16 @@ public class DrawingTests
         Stage.Current.Background = Color.Black;
         var outlined = new BoxStyle(Red) { Outline = Color.White, OutlineWidth = 10 };
         host.Show(
-            new Image(Sprite.White) { Place = Place.BottomLeft(200, 200), Color = Red, FillAmount = 0.5f, FillFrom = Edge.Bottom },
-            new Element { Place = Place.BottomLeft(100, 100, x: 300), Clips = true }.With(new Box(Red) { Place = Place.Fill(-50) }),
+            new Image(Sprite.White)
+            {
+                Place = Place.BottomLeft(200, 200),
+                Color = Red,
+                FillAmount = 0.5f,
+                FillFrom = Edge.Bottom,
+            },
+            new Element { Place = Place.BottomLeft(100, 100, x: 300), Clips = true }.With(
+                new Box(Red) { Place = Place.Fill(-50) }
+            ),
             new Element { Place = Place.TopLeft(200, 200), Opacity = 0.5f }.With(new Box(outlined)),
             new Element { Place = Place.TopRight(200, 200), Greyed = true }.With(new Box(Red))
         );
@@ -37,7 +45,12 @@ public class DrawingTests
     {
         using var host = new StageTestHost();
         Stage.Current.Background = Color.Black;
-        var label = new Label("H") { Place = Place.TopLeft(600, 200), FontSize = 100, Align = Align.End };
+        var label = new Label("H")
+        {
+            Place = Place.TopLeft(600, 200),
+            FontSize = 100,
+            Align = Align.End,
+        };
         host.Show(label);
         Stage.Current.Render().Dispose();
 
@@ -58,15 +71,30 @@ public class DrawingTests
     {
         using var host = new StageTestHost();
         host.Screen.InlineIcons[1] = "icons/coin";
-        var style = new BoxStyle(Red, 20) { FillBottom = Color.White, OutlineWidth = 4, Gloss = 0.2f };
+        var style = new BoxStyle(Red, 20)
+        {
+            FillBottom = Color.White,
+            OutlineWidth = 4,
+            Gloss = 0.2f,
+        };
         var list = new Element
         {
             Layout = new Column(),
             Children =
             [
                 new Label("<sprite=1>wrapped text") { Wraps = true, Style = new(Color.Black, 0.1f) },
-                new Box(style) { Place = Place.Sized(200, 100), Opacity = 0.5f, Components = [new Button()] },
-                new Image(Sprite.Load("icons/gem")) { Place = Place.Sized(99, 99), Greyed = true, FillAmount = 0.5f },
+                new Box(style)
+                {
+                    Place = Place.Sized(200, 100),
+                    Opacity = 0.5f,
+                    Components = [new Button()],
+                },
+                new Image(Sprite.Load("icons/gem"))
+                {
+                    Place = Place.Sized(99, 99),
+                    Greyed = true,
+                    FillAmount = 0.5f,
+                },
             ],
         };
         host.Show(ScrollView.Around(list));

@@ -14,7 +14,12 @@ public class InputTests
     public void Two_taps_within_one_frame_are_two_clicks_and_the_second_finds_what_the_first_opened()
     {
         using var host = new StageTestHost();
-        var opened = new Element { Active = false, Layout = new Row(), Children = [Button("second").At(Place.TopLeft(200, 100))] };
+        var opened = new Element
+        {
+            Active = false,
+            Layout = new Row(),
+            Children = [Button("second").At(Place.TopLeft(200, 100))],
+        };
         var first = Button("first");
         first.Component<Button>()!.Clicked += () => opened.Active = true;
         host.Show(first, opened);
@@ -23,7 +28,10 @@ public class InputTests
         host.Screen.Input.Release(Middle);
         host.Tap(Middle);
 
-        Assert.Equal(["first down", "first Inside", "first click", "second down", "second Inside", "second click"], _events);
+        Assert.Equal(
+            ["first down", "first Inside", "first click", "second down", "second Inside", "second click"],
+            _events
+        );
     }
 
     [Theory]
@@ -61,8 +69,18 @@ public class InputTests
         using var host = new StageTestHost();
         var turned = Button("turned").With(new Box(Color.White));
         (turned.Angle, turned.LocalScale) = (90, new Vector3(2));
-        var window = new Element { Place = Place.BottomLeft(100, 100), Clips = true, Children = [Button("clipped")] };
-        host.Host.Scene.Add(new Canvas(order: 1) { Children = [turned, window, new Label("passes"), new Box(Color.White) { IgnoresPointer = true }] });
+        var window = new Element
+        {
+            Place = Place.BottomLeft(100, 100),
+            Clips = true,
+            Children = [Button("clipped")],
+        };
+        host.Host.Scene.Add(
+            new Canvas(order: 1)
+            {
+                Children = [turned, window, new Label("passes"), new Box(Color.White) { IgnoresPointer = true }],
+            }
+        );
         host.Show(Button("behind").At(Place.Fill()));
 
         Assert.Equal("turned", At(Middle + new Vector2(90, 190)));
@@ -80,7 +98,14 @@ public class InputTests
     public void A_failing_listener_is_logged_and_later_taps_still_arrive()
     {
         using var host = new StageTestHost();
-        host.Show(Button("b").With(new Element("bad") { Place = Place.Left(20, 20) }.With(new Button(() => throw new InvalidOperationException("boom")))));
+        host.Show(
+            Button("b")
+                .With(
+                    new Element("bad") { Place = Place.Left(20, 20) }.With(
+                        new Button(() => throw new InvalidOperationException("boom"))
+                    )
+                )
+        );
 
         host.Tap("bad");
         host.Tap("b");
@@ -135,7 +160,12 @@ public class InputTests
         using var host = new StageTestHost();
         var fill = new Box(Color.White);
         var (slider, toggle) = (new Slider(fill) { Maximum = 5 }, new Toggle());
-        host.Show(new Element { Place = Place.Centre(400, 50) }.With(fill).With(slider), new Element("toggle") { Place = Place.Top(99, 99) }.With(toggle));
+        host.Show(
+            new Element { Place = Place.Centre(400, 50) }
+                .With(fill)
+                .With(slider),
+            new Element("toggle") { Place = Place.Top(99, 99) }.With(toggle)
+        );
 
         host.Press(Middle + new Vector2(100, 0));
         Assert.Equal((3.75f, 0.75f), (slider.Value, fill.FillAmount));
@@ -155,7 +185,11 @@ public class InputTests
         using var host = new StageTestHost();
         var label = new Label();
         var field = new TextField(label) { MaxLength = 8, IsSecret = true };
-        host.Show(new Element("field") { Place = Place.Centre(400, 80) }.With(label).With(field));
+        host.Show(
+            new Element("field") { Place = Place.Centre(400, 80) }
+                .With(label)
+                .With(field)
+        );
 
         host.Type("early");
         host.Tap("field");
@@ -172,7 +206,11 @@ public class InputTests
 
     private Element ShowList(StageTestHost host)
     {
-        var list = new Element { Layout = new Column(), Children = [.. Enumerable.Range(0, 20).Select(i => Button($"row {i}"))] };
+        var list = new Element
+        {
+            Layout = new Column(),
+            Children = [.. Enumerable.Range(0, 20).Select(i => Button($"row {i}"))],
+        };
         host.Show(ScrollView.Around(list).At(Place.Centre(400, 500)));
         return list;
     }

@@ -33,7 +33,14 @@ public class LayoutTests
     {
         using var host = new StageTestHost();
         Element[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Element { FlexibleWidth = 1, MinHeight = 100 })];
-        host.Show(new Element { Place = Place.BottomLeft(1000, 200), Layout = new Row { Across = Align.End }, Children = cells });
+        host.Show(
+            new Element
+            {
+                Place = Place.BottomLeft(1000, 200),
+                Layout = new Row { Across = Align.End },
+                Children = cells,
+            }
+        );
 
         (cells[1].FlexibleWidth, cells[1].MinHeight) = (2, 150);
         host.Step();
@@ -75,7 +82,14 @@ public class LayoutTests
     {
         using var host = new StageTestHost();
         var (icon, label) = (new Element { Place = Place.Sized(80, 80) }, new Label("1000.99k coins"));
-        host.Show(new Element { Place = Place.Centre(300, 100), Layout = new Row(20), Children = [icon, label] });
+        host.Show(
+            new Element
+            {
+                Place = Place.Centre(300, 100),
+                Layout = new Row(20),
+                Children = [icon, label],
+            }
+        );
 
         Assert.Equal(80, icon.Size.X);
         Assert.Equal(200, label.Size.X, 0.01);
@@ -91,7 +105,12 @@ public class LayoutTests
     {
         using var host = new StageTestHost();
         var label = new Label("1000.99k");
-        var row = new Element { Place = Place.TopRight(0, 0), Layout = new Row(), Children = [label] };
+        var row = new Element
+        {
+            Place = Place.TopRight(0, 0),
+            Layout = new Row(),
+            Children = [label],
+        };
         host.Show(row);
 
         Assert.Equal(label.FontSize, label.ShownFontSize);
@@ -106,7 +125,15 @@ public class LayoutTests
         using var host = new StageTestHost();
         Element[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Element())];
         var layout = new Grid(3, 100, 60, Spacing: 10) { CentresLastRow = centresLastRow };
-        host.Show(new Element { Place = Place.BottomLeft(420, 0), Fit = Fit.Height, Layout = layout, Children = cells });
+        host.Show(
+            new Element
+            {
+                Place = Place.BottomLeft(420, 0),
+                Fit = Fit.Height,
+                Layout = layout,
+                Children = cells,
+            }
+        );
 
         Assert.Equal(new Rect(270, 70, 100, 60), cells[2].WorldBounds);
         Assert.Equal(new Rect(fourthX, 0, 100, 60), cells[3].WorldBounds);

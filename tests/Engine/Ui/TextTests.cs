@@ -5,7 +5,10 @@ namespace Corvane.Tests.Engine.Ui;
 public class TextTests
 {
     [Theory]
-    [InlineData("a<color=#FF4F4F>b<size=140%><sprite=20>c</color>d</size>e", "a|b ff4f4f|#20 x1.4|c ff4f4f x1.4|d x1.4|e")]
+    [InlineData(
+        "a<color=#FF4F4F>b<size=140%><sprite=20>c</color>d</size>e",
+        "a|b ff4f4f|#20 x1.4|c ff4f4f x1.4|d x1.4|e"
+    )]
     [InlineData("<color=white>a<color=#00ff00>b</color>c</color></color>d", "a ffffff|b 00ff00|c ffffff|d")]
     [InlineData("1<2<color=mauve><size=big><sprite=x>", "1|<|2|<color=mauve>|<size=big>|<sprite=x>")]
     [InlineData("1\u00A0000\u202F5\u200E\u066B\u0151\u4E2D\U0001F426", "1 000 5.o??")]
@@ -43,7 +46,11 @@ public class TextTests
     public void Text_that_cannot_be_read_in_full_is_reported_and_no_other()
     {
         using var host = new StageTestHost();
-        var list = new Element { Layout = new Column(), Children = [new Element { MinHeight = 900 }, new Label("scrolled away")] };
+        var list = new Element
+        {
+            Layout = new Column(),
+            Children = [new Element { MinHeight = 900 }, new Label("scrolled away")],
+        };
         host.Show(
             new Label("shrinks a little") { Place = Place.Centre(260, 60) },
             new Label("far too long for its place", "long") { Place = Place.Centre(100, 60) },
@@ -53,7 +60,10 @@ public class TextTests
         );
 
         Assert.Equal(
-            ["test/long: \"far too long for its place\" overflows its label", "test/edge: \"off the edge\" is cut off by 'test'"],
+            [
+                "test/long: \"far too long for its place\" overflows its label",
+                "test/edge: \"off the edge\" is cut off by 'test'",
+            ],
             host.TextFaults()
         );
     }

@@ -83,7 +83,12 @@ public class MediationTests
         using var host = new WidgetHost();
         var (sdk, ads) = Start(host);
         var credentials = new Dictionary<string, string> { ["app"] = "s3cret" };
-        var waterfall = new Waterfall("main", null, 80, [new("net", AdLoadState.Failed, 7, credentials, "no fill"), new(null, default, 0)]);
+        var waterfall = new Waterfall(
+            "main",
+            null,
+            80,
+            [new("net", AdLoadState.Failed, 7, credentials, "no fill"), new(null, default, 0)]
+        );
 
         _ = ads.ShowRewarded("tag");
         sdk.RaiseLoaded(Ad with { Waterfall = waterfall });
@@ -112,7 +117,11 @@ public class MediationTests
         public event Action<string, AdFailure>? LoadFailed;
         public event Action<string, AdDetails>? Hidden;
         public event Action<string, AdReward, AdDetails>? RewardReceived;
-        public event Action<string, AdFailure, AdDetails>? DisplayFailed { add { } remove { } }
+        public event Action<string, AdFailure, AdDetails>? DisplayFailed
+        {
+            add { }
+            remove { }
+        }
 
         public List<string> Calls { get; } = [];
         public string? Failing { get; set; }

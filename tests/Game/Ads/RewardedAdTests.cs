@@ -13,7 +13,11 @@ public class RewardedAdTests
     [Theory]
     [InlineData(false, DisplayedWithSuccess, "Ad displayed with success and reward")]
     [InlineData(true, DisplayedWithNoReward, "Ad displayed with success but no reward")]
-    internal void A_shown_ad_holds_the_game_is_reported_once_and_rewards_only_at_its_end(bool closesEarly, RewardedAdsResult expected, string line)
+    internal void A_shown_ad_holds_the_game_is_reported_once_and_rewards_only_at_its_end(
+        bool closesEarly,
+        RewardedAdsResult expected,
+        string line
+    )
     {
         using var host = new WidgetHost();
         var sdk = Start(host);
@@ -44,11 +48,19 @@ public class RewardedAdTests
     [InlineData("load", "Ad display fail", 0)]
     [InlineData("show", "Ad load fail", 0)]
     [InlineData("slow", "Ad display timeout", 5)]
-    public void A_failed_request_says_so_shows_nothing_later_and_leaves_the_way_free(string fault, string line, double after)
+    public void A_failed_request_says_so_shows_nothing_later_and_leaves_the_way_free(
+        string fault,
+        string line,
+        double after
+    )
     {
         using var host = new WidgetHost();
         var sdk = Start(host);
-        (sdk.FailsToLoad, sdk.FailsToShow, sdk.LoadSeconds) = (fault == "load", fault == "show", fault == "slow" ? 6 : 0);
+        (sdk.FailsToLoad, sdk.FailsToShow, sdk.LoadSeconds) = (
+            fault == "load",
+            fault == "show",
+            fault == "slow" ? 6 : 0
+        );
         var start = host.Host.Time.UnscaledElapsed;
 
         var request = AdsWrapper.Instance.ShowRewarded("IAP_Store");

@@ -13,7 +13,15 @@ public class ScreenAreaTests
     {
         using var host = new StageTestHost();
         host.Host.Seams.Plug<ISystemSafeArea>(new Phone { Area = new(20, 0, 520, 910) });
-        var element = new Element { Place = Place.Fill(33) }.With(new SafeArea { Top = Padded, Bottom = Padded, Left = Padded, Right = Padded });
+        var element = new Element { Place = Place.Fill(33) }.With(
+            new SafeArea
+            {
+                Top = Padded,
+                Bottom = Padded,
+                Left = Padded,
+                Right = Padded,
+            }
+        );
 
         host.Show(element);
 
@@ -69,8 +77,18 @@ public class ScreenAreaTests
     {
         using var host = new StageTestHost();
         var side = new SafeAreaSide(isEnabled, Reverse: true);
-        var area = new SafeArea { Top = side, Bottom = side, Left = side, Right = side };
-        host.Show(new Element { Place = Place.Inset(100, 200, 300, 400) }.With(new Element { Place = Place.Fill(5) }.With(area)));
+        var area = new SafeArea
+        {
+            Top = side,
+            Bottom = side,
+            Left = side,
+            Right = side,
+        };
+        host.Show(
+            new Element { Place = Place.Inset(100, 200, 300, 400) }.With(
+                new Element { Place = Place.Fill(5) }.With(area)
+            )
+        );
 
         for (var pass = 0; pass < 2; pass++)
         {
@@ -86,7 +104,11 @@ public class ScreenAreaTests
     [InlineData(660f, false, 680)]
     [InlineData(950f, true, 140)]
     [InlineData(-1f, true, 140)]
-    public void The_bottom_edge_stays_above_the_keyboard_and_its_own_least_offset(float? visible, bool hidesField, float bottom)
+    public void The_bottom_edge_stays_above_the_keyboard_and_its_own_least_offset(
+        float? visible,
+        bool hidesField,
+        float bottom
+    )
     {
         using var host = new StageTestHost();
         var phone = new Phone { VisibleFrameHeight = 100, HidesInputField = hidesField };
@@ -104,7 +126,11 @@ public class ScreenAreaTests
     private static void AssertEdges(Element element, float left, float bottom, float right, float top)
     {
         var bounds = element.WorldBounds;
-        Assert.Equal([left, bottom, right, top], [bounds.X, bounds.Y, bounds.Max.X, bounds.Max.Y], (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal(
+            [left, bottom, right, top],
+            [bounds.X, bounds.Y, bounds.Max.X, bounds.Max.Y],
+            (a, b) => Math.Abs(a - b) < 0.01f
+        );
     }
 
     private sealed class Phone : ISystemSafeArea, IOnScreenKeyboard

@@ -10,7 +10,11 @@ public class OverlayTests
     [Theory]
     [InlineData(false, "a b c", 4.5)]
     [InlineData(true, "a c", 3)]
-    public void Toasts_show_one_at_a_time_and_a_reset_drops_only_those_waiting(bool resets, string shown, double seconds)
+    public void Toasts_show_one_at_a_time_and_a_reset_drops_only_those_waiting(
+        bool resets,
+        string shown,
+        double seconds
+    )
     {
         using var host = new WidgetHost();
         host.Step();
