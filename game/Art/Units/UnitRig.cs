@@ -19,12 +19,6 @@ internal sealed class UnitRig
     private const int FlashOrder = 1;
     private const int FrontOrder = 10;
 
-    private static readonly Palette EnemyColours = new(
-        (0x2f9bff, 0xff4f4f),
-        (0x1f6fd0, 0xc92f45),
-        (0x9bd5ff, 0xffb0a6)
-    );
-
     private readonly List<(SpriteRenderer Renderer, Sprite Player, Sprite Enemy)> _liveries = [];
 
     public UnitRig(Node parent, UnitDoll doll)
@@ -92,7 +86,7 @@ internal sealed class UnitRig
     {
         var renderer = new SpriteRenderer(sprite) { Order = order };
         parent.Add(new Node(name) { LocalPosition = new Vector3(at, 0), Components = [renderer] });
-        _liveries.Add((renderer, sprite, sprite.Recoloured(EnemyColours)));
+        _liveries.Add((renderer, sprite, sprite.Recoloured(TeamColours.Enemy)));
         return renderer;
     }
 }
