@@ -86,7 +86,7 @@ internal static class BattlefieldScenery
     /// <summary>The strips lie between the bases, clear of the road and of the battle's controls.</summary>
     private static ScenePropsManager AddProps(Node scenery)
     {
-        var far = new Node("Far props") { LocalPosition = Battlefield.GroundAt(540, 730), LocalScale = new(0.72f) };
+        var far = new Node("Far props") { LocalPosition = Battlefield.GroundAt(540, 716), LocalScale = new(0.62f) };
         var near = new Node("Near props") { LocalPosition = Battlefield.GroundAt(540, 1335) };
         return scenery.Attach(
             new ScenePropsManager(scenery.Add(far), scenery.Add(near))
