@@ -39,7 +39,12 @@ internal static class BattlefieldSheets
                 host.Advance(0.1);
                 using var frame = Stage.Current.Render();
                 using var image = SKImage.FromBitmap(frame);
-                canvas.DrawImage(image, index % Columns * cell.Width, index / Columns * cell.Height, SKSamplingOptions.Default);
+                canvas.DrawImage(
+                    image,
+                    index % Columns * cell.Width,
+                    index / Columns * cell.Height,
+                    SKSamplingOptions.Default
+                );
             }
 
             using var file = File.Create(Path.Combine(folder, $"battlefields-{set.Key}.png"));

@@ -36,7 +36,9 @@ internal static class PictureSheets
         foreach (var (y, row) in rows.Index())
         {
             foreach (var (x, sprite) in row.Index())
-                canvas.Add(new Image(sprite) { Place = Place.TopLeft(cell - 8, cell - 8, x * cell + 4, -y * cell - 4) });
+                canvas.Add(
+                    new Image(sprite) { Place = Place.TopLeft(cell - 8, cell - 8, x * cell + 4, -y * cell - 4) }
+                );
         }
         host.Step();
         host.SavePng(file);

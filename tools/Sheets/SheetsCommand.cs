@@ -4,7 +4,12 @@ namespace Corvane.Tools.Sheets;
 
 internal static class SheetsCommand
 {
-    private static readonly Dictionary<string, Action<string>> Writers = new() { ["units"] = UnitSheets.Write, ["battlefields"] = BattlefieldSheets.Write, ["pictures"] = PictureSheets.Write };
+    private static readonly Dictionary<string, Action<string>> Writers = new()
+    {
+        ["units"] = UnitSheets.Write,
+        ["battlefields"] = BattlefieldSheets.Write,
+        ["pictures"] = PictureSheets.Write,
+    };
 
     public static Command Create()
     {

@@ -23,7 +23,8 @@ internal sealed class SceneryFixture : StageTestHost
     public NotedBase Right { get; } = new();
     public Camera Camera { get; }
     public EnvironmentManager Environment { get; }
-    public List<Node> Props => [.. Host.Scene.FindAll<SceneProp>().Select(prop => prop.Node).Where(node => node.IsLive)];
+    public List<Node> Props =>
+        [.. Host.Scene.FindAll<SceneProp>().Select(prop => prop.Node).Where(node => node.IsLive)];
 
     public void Select(AgeEntry age)
     {
@@ -38,6 +39,7 @@ internal sealed class SceneryFixture : StageTestHost
 
         public void UpdateImages(int battleAge, int timeline) => Era = (battleAge, timeline);
 
-        public void UpdateImages(Sprite baseImage, Sprite overlayImage) => Pictures = (baseImage.Name, overlayImage.Name);
+        public void UpdateImages(Sprite baseImage, Sprite overlayImage) =>
+            Pictures = (baseImage.Name, overlayImage.Name);
     }
 }
