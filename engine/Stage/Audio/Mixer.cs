@@ -83,8 +83,8 @@ public sealed class Mixer
                 return;
 
             if (_oneShots.Count >= MostOneShots)
-                ReleaseOldestShortOne();
-            var pitch = 1 + _random.Between(-PitchVariety, PitchVariety);
+                _oneShots.Find(static voice => !voice.IsReleased && !IsJingle(voice.Wave!))?.Release();
+            var pitch = IsJingle(wave) ? 1 : 1 + _random.Between(-PitchVariety, PitchVariety);
             _oneShots.Add(new Voice(wave, volume / (1 + copies), pitch, loops: false));
         }
     }
@@ -96,11 +96,8 @@ public sealed class Mixer
         voices.RemoveAll(static voice => voice.IsFinished);
     }
 
-    /// <summary>A fanfare is never cut off to make room for a hit.</summary>
-    private void ReleaseOldestShortOne() =>
-        _oneShots
-            .Find(static voice => !voice.IsReleased && voice.Wave!.Samples.Length < voice.Wave.SampleRate)
-            ?.Release();
+    /// <summary>A long sound is a tune: it stays in key, and is never cut off to make room for a hit.</summary>
+    private static bool IsJingle(Wave wave) => wave.Samples.Length >= wave.SampleRate;
 
     private AudioClip ClipInFile(string name) =>
         new(name, () => Wave.Decode(File.ReadAllBytes(Path.Combine(_folder, name + ".wav"))));
