@@ -36,6 +36,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>None when there is no device; the game then runs silent.</summary>
     public static AudioDevice? Open(Mixer mixer)
     {
+        QuietenAlsa();
         var device = new AudioDevice(mixer);
         if (device._stream is null)
         {
@@ -56,6 +57,16 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         SDL_DestroyAudioStream(_stream);
         _mixer.Dispose();
+    }
+
+    /// <summary>Where there is no sound card, ALSA would print a page about it.</summary>
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -27,6 +27,10 @@ internal sealed class Window : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, DesktopApplication.Name);
         SDL_SetHint(SDL_HINT_APP_ID, DesktopApplication.Identifier);
 
+        // Trying Wayland where there is none makes its library print an error of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         // Without a display SDL may settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");

@@ -17,7 +17,7 @@ internal sealed class AppProcess : ChildProcess
                 ("DISPLAY", display?.Name),
                 ("WAYLAND_DISPLAY", null),
                 ("DBUS_SESSION_BUS_ADDRESS", "disabled:"),
-                ("XDG_RUNTIME_DIR", home.Path),
+                ("XDG_RUNTIME_DIR", null),
                 ("XDG_DATA_HOME", home.Path),
                 ("SDL_AUDIO_DRIVER", "dummy"),
                 .. variables,

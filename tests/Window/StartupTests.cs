@@ -62,14 +62,14 @@ public sealed class StartupTests : IDisposable
     public void Without_an_audio_device_the_game_says_so_and_runs_in_a_portrait_window()
     {
         using var display = new VirtualDisplay();
-        using var game = AppProcess.Game(display, _home, [], ("SDL_AUDIO_DRIVER", "absent"));
+        using var game = AppProcess.Game(display, _home, [], ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", _home["absent.conf"]));
 
         game.WaitForLine("No audio device");
         game.WaitForPicture(picture => picture is { Width: 540, Height: 960 } && picture.Pixels.Distinct().Count() > 100);
         game.Close();
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Errors, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.All(game.Errors, line => Assert.StartsWith("warning: ", line));
     }
 
     private static void AssertRefused(AppProcess game, params string[] texts)

@@ -128,9 +128,9 @@ public sealed class WindowTests : IDisposable
         probe.Click(490, 910);
         probe.WaitUntil(() => Played().SkipWhile(sample => sample == 0).Count() > 44_100);
 
-        Assert.InRange(Played().Max(sample => Math.Abs(sample / 32768.0)), 0.2, 0.7);
+        Assert.InRange(Played().Max(sample => Math.Abs(sample)), 0.2, 0.7);
 
-        short[] Played() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray();
+        float[] Played() => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
     }
 
     private AppProcess Start(string[]? arguments = null, params (string, string?)[] variables)

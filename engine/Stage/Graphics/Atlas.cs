@@ -11,8 +11,9 @@ internal sealed class Atlas(Host host) : IDisposable
     private const double SettleSeconds = 0.2;
     private const double KeepSeconds = 20;
 
-    /// <summary>Bilinear sampling stays clean down to half size.</summary>
-    private const int SpareLevels = AtlasRegion.LevelsPerDoubling - 1;
+    /// <summary>Bilinear sampling stays clean down to nearly half size.</summary>
+    private const int SpareLevels = AtlasRegion.LevelsPerDoubling * 3 / 4;
+    private const int BlurredLevels = AtlasRegion.LevelsPerDoubling / 3;
 
     private readonly Dictionary<Artwork, List<AtlasRegion>> _regions = [];
     private readonly List<AtlasRegion> _wishes = [];
@@ -25,7 +26,7 @@ internal sealed class Atlas(Host host) : IDisposable
     private double _sweptAt;
 
     public bool HasMissedSprite { get; private set; }
-    public bool IsSettled => _baking is null && _wishes.Count == 0;
+    public bool IsSettled => _baking is null && !_wishes.Exists(IsCurrent);
 
     public long PixelBytes =>
         _baked.Select(region => region.Texture!).Distinct().Sum(texture => (long)texture.Image.Info.BytesSize);
@@ -47,7 +48,8 @@ internal sealed class Atlas(Host host) : IDisposable
         if (!_regions.TryGetValue(artwork, out var sizes))
             _regions[artwork] = sizes = [];
 
-        var level = AtlasRegion.LevelFor(artwork, scale);
+        scale = AtlasRegion.Bounded(artwork, scale);
+        var level = AtlasRegion.LevelOf(scale);
         AtlasRegion? best = null;
         foreach (var region in sizes)
         {
@@ -56,7 +58,7 @@ internal sealed class Atlas(Host host) : IDisposable
         }
 
         if (best is null || Misfit(best, level) > SpareLevels)
-            Wish(artwork, sizes, level).IsUrgent = best is null || best.Level < level - 1;
+            Wish(artwork, sizes, scale).IsUrgent = best is null || best.Level < level - BlurredLevels;
         HasMissedSprite |= best is null;
         best?.UsedAt = _now;
         return best;
@@ -64,7 +66,6 @@ internal sealed class Atlas(Host host) : IDisposable
 
     public void BakeInBackground()
     {
-        DropStaleWishes();
         if (_baking is not null)
             return;
         if (_now - _sweptAt > KeepSeconds / 4)
@@ -82,9 +83,8 @@ internal sealed class Atlas(Host host) : IDisposable
     public void BakeNow()
     {
         FinishBaking();
-        DropStaleWishes();
-        if (_wishes.Count > 0)
-            Adopt(Plan([.. _wishes]).Run());
+        if (!IsSettled)
+            Adopt(Plan(_wishes.FindAll(IsCurrent)).Run());
     }
 
     public void Dispose()
@@ -100,47 +100,48 @@ internal sealed class Atlas(Host host) : IDisposable
     private static int Misfit(AtlasRegion region, int level) =>
         region.Level >= level ? region.Level - level : 1000 + level - region.Level;
 
-    private bool IsDue(AtlasRegion wish) => wish.IsUrgent || _now - wish.WishedAt >= SettleSeconds;
+    private bool IsCurrent(AtlasRegion wish) => wish.WishedInFrame == _frame;
 
-    private AtlasRegion Wish(Artwork artwork, List<AtlasRegion> sizes, int level)
+    private bool IsDue(AtlasRegion wish) => IsCurrent(wish) && (wish.IsUrgent || _now - wish.WishedSince >= SettleSeconds);
+
+    /// <summary>A wish that lapses is kept for a while, so that a pulsing sprite makes no objects.</summary>
+    private AtlasRegion Wish(Artwork artwork, List<AtlasRegion> sizes, float scale)
     {
+        var level = AtlasRegion.LevelOf(scale);
         AtlasRegion? wish = null;
         foreach (var region in sizes)
             wish = region.Level == level ? region : wish;
         if (wish is null)
         {
-            sizes.Add(wish = new AtlasRegion(artwork, level, _now));
+            sizes.Add(wish = new AtlasRegion(artwork, scale));
             _wishes.Add(wish);
         }
+        if (wish.WishedInFrame < _frame - 1)
+            wish.WishedSince = _now;
         wish.WishedInFrame = _frame;
         wish.UsedAt = _now;
         return wish;
-    }
-
-    private void DropStaleWishes()
-    {
-        for (var i = _wishes.Count - 1; i >= 0; i--)
-        {
-            if (_wishes[i].WishedInFrame == _frame)
-                continue;
-            Forget(_wishes[i]);
-            _wishes.RemoveAt(i);
-        }
     }
 
     /// <summary>Lets unused regions go. Their room in the shared texture is won back when it is next packed.</summary>
     private void Sweep()
     {
         _sweptAt = _now;
-        for (var i = _baked.Count - 1; i >= 0; i--)
+        Sweep(_wishes);
+        Sweep(_baked);
+    }
+
+    private void Sweep(List<AtlasRegion> regions)
+    {
+        for (var i = regions.Count - 1; i >= 0; i--)
         {
-            var region = _baked[i];
+            var region = regions[i];
             if (!IsUnused(region))
                 continue;
             Forget(region);
-            _baked.RemoveAt(i);
+            regions.RemoveAt(i);
             if (!region.IsShared)
-                region.Texture!.Dispose();
+                region.Texture?.Dispose();
             if (!_regions.ContainsKey(region.Artwork))
                 _parser.Forget();
         }

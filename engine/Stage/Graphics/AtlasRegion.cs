@@ -18,10 +18,10 @@ internal sealed class Texture(SKImage image) : IDisposable
 }
 
 /// <summary>One artwork at one size: wished for at first, then baked into a texture.</summary>
-/// <param name="level">The scale, in steps of <see cref="LevelsPerDoubling"/> from one pixel per unit.</param>
-internal sealed class AtlasRegion(Artwork artwork, int level, double wishedAt)
+/// <param name="scale">In pixels per unit. It is baked exactly so, which keeps a still picture pixel for pixel.</param>
+internal sealed class AtlasRegion(Artwork artwork, float scale)
 {
-    public const int LevelsPerDoubling = 4;
+    public const int LevelsPerDoubling = 12;
 
     private const int LongestSide = 4096;
 
@@ -29,10 +29,15 @@ internal sealed class AtlasRegion(Artwork artwork, int level, double wishedAt)
     private const int LongestSharedSide = 320;
 
     public Artwork Artwork => artwork;
-    public int Level => level;
-    public double WishedAt => wishedAt;
+    public int Level { get; } = LevelOf(scale);
+    public SKSizeI Size { get; } = new(Side(artwork.Bounds.Width * scale), Side(artwork.Bounds.Height * scale));
+    public bool IsShared => Math.Max(Size.Width, Size.Height) <= LongestSharedSide;
+
     public double UsedAt { get; set; }
-    public long WishedInFrame { get; set; }
+    public long WishedInFrame { get; set; } = -1;
+
+    /// <summary>Since when it has been wished for in every frame.</summary>
+    public double WishedSince { get; set; }
 
     /// <summary>Nothing can stand in for it, or only something visibly blurred.</summary>
     public bool IsUrgent { get; set; }
@@ -43,21 +48,17 @@ internal sealed class AtlasRegion(Artwork artwork, int level, double wishedAt)
     /// <summary>What to sample. Plain white keeps off its edges, which would blend with the padding.</summary>
     public SKRect Source => IsPlain(artwork) ? SKRect.Inflate(Pixels, -1, -1) : Pixels;
 
-    public SKSizeI Size { get; } = SizeAt(artwork.Bounds, MathF.Pow(2, (float)level / LevelsPerDoubling));
-    public bool IsShared => Math.Max(Size.Width, Size.Height) <= LongestSharedSide;
-
-    /// <summary>The lowest level that is sharp at a scale in pixels per unit.</summary>
-    public static int LevelFor(Artwork artwork, float scale)
+    /// <summary>The nearest scale that is worth baking.</summary>
+    public static float Bounded(Artwork artwork, float scale)
     {
         var side = Math.Max(artwork.Bounds.Width, artwork.Bounds.Height);
-        scale = IsPlain(artwork) ? 4 : Math.Clamp(scale, 8 / side, LongestSide / side);
-        return (int)MathF.Ceiling(MathF.Log2(scale) * LevelsPerDoubling - 0.05f);
+        return IsPlain(artwork) ? 4 : Math.Clamp(scale, 8 / side, LongestSide / side);
     }
 
-    private static bool IsPlain(Artwork artwork) => artwork == Sprite.White.Artwork;
+    /// <summary>Scales that the eye cannot tell apart share a level.</summary>
+    public static int LevelOf(float scale) => (int)MathF.Round(MathF.Log2(scale) * LevelsPerDoubling);
 
-    private static SKSizeI SizeAt(SKRect bounds, float scale) =>
-        new(Side(bounds.Width * scale), Side(bounds.Height * scale));
+    private static bool IsPlain(Artwork artwork) => artwork == Sprite.White.Artwork;
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
 }
