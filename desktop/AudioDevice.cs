@@ -62,7 +62,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Where there is no sound card, ALSA would print a page about it.</summary>
     private static void QuietenAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

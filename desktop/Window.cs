@@ -27,6 +27,9 @@ internal sealed class Window : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, DesktopApplication.Name);
         SDL_SetHint(SDL_HINT_APP_ID, DesktopApplication.Identifier);
 
+        // With XInput 2, a window manager that replays clicks makes a quick one arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Trying Wayland where there is none makes its library print an error of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Corvane.Tools.Document;
-using Corvane.Tools.Sound;
 using Corvane.Tools.Sheets;
+using Corvane.Tools.Sound;
 
 var tools = new RootCommand("Makes and checks Corvane's content.");
 tools.Add(DocumentCommand.Create());

@@ -10,7 +10,13 @@ internal sealed class AppProcess : ChildProcess
 
     private readonly VirtualDisplay? _display;
 
-    private AppProcess(string program, VirtualDisplay? display, TempFolder home, string[] arguments, (string, string?)[] variables)
+    private AppProcess(
+        string program,
+        VirtualDisplay? display,
+        TempFolder home,
+        string[] arguments,
+        (string, string?)[] variables
+    )
         : base(
             ["dotnet", program, .. arguments],
             [
@@ -24,17 +30,26 @@ internal sealed class AppProcess : ChildProcess
             ]
         ) => _display = display;
 
-    private VirtualDisplay Display => _display ?? throw new InvalidOperationException("It was started without a display.");
+    private VirtualDisplay Display =>
+        _display ?? throw new InvalidOperationException("It was started without a display.");
 
     private string WindowId => field ??= FindWindow();
 
     /// <param name="home">Stands for the user's folders: the default data folder is "corvane" in it.</param>
-    public static AppProcess Game(VirtualDisplay? display, TempFolder home, string[]? arguments = null, params (string, string?)[] variables) =>
-        new(Built("Corvane.Desktop", "corvane"), display, home, arguments ?? [], variables);
+    public static AppProcess Game(
+        VirtualDisplay? display,
+        TempFolder home,
+        string[]? arguments = null,
+        params (string, string?)[] variables
+    ) => new(Built("Corvane.Desktop", "corvane"), display, home, arguments ?? [], variables);
 
     /// <summary>The same host around a scene that reports what reaches it.</summary>
-    public static AppProcess Probe(VirtualDisplay display, TempFolder home, string[]? arguments = null, params (string, string?)[] variables) =>
-        new(Built(ProbeProject, ProbeProject), display, home, arguments ?? [], variables);
+    public static AppProcess Probe(
+        VirtualDisplay display,
+        TempFolder home,
+        string[]? arguments = null,
+        params (string, string?)[] variables
+    ) => new(Built(ProbeProject, ProbeProject), display, home, arguments ?? [], variables);
 
     public SKRectI Bounds()
     {
@@ -49,7 +64,8 @@ internal sealed class AppProcess : ChildProcess
 
     public void PressKeys(params string[] keys) => Display.Do(["key", .. keys]);
 
-    public void Resize(int width, int height) => Display.Do("windowmove", WindowId, 0, 0, "windowsize", "--sync", WindowId, width, height);
+    public void Resize(int width, int height) =>
+        Display.Do("windowmove", WindowId, 0, 0, "windowsize", "--sync", WindowId, width, height);
 
     public void Minimise() => Display.Do("windowminimize", WindowId);
 
@@ -77,12 +93,18 @@ internal sealed class AppProcess : ChildProcess
     }
 
     private static Dictionary<string, int> Numbers(IEnumerable<string> assignments) =>
-        assignments.Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        assignments
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
 
     private string FindWindow()
     {
         IReadOnlyList<string> found = [];
-        WaitUntil(() => (found = Display.Do("search", "--all", "--onlyvisible", "--pid", Id, "--name", "^Corvane$")).Count > 0, "the window");
+        WaitUntil(
+            () =>
+                (found = Display.Do("search", "--all", "--onlyvisible", "--pid", Id, "--name", "^Corvane$")).Count > 0,
+            "the window"
+        );
         return found[0];
     }
 }

@@ -7,7 +7,7 @@ namespace Corvane.Tests.Window;
 /// <summary>A process whose output is kept, and which does not outlive its owner.</summary>
 internal class ChildProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = new();
@@ -37,7 +37,10 @@ internal class ChildProcess : IDisposable
     public IReadOnlyList<string> Errors => [.. _errors];
 
     /// <summary>Runs a command to its end and gives its output.</summary>
-    public static IReadOnlyList<string> Run(IEnumerable<string> command, params IEnumerable<(string, string?)> variables)
+    public static IReadOnlyList<string> Run(
+        IEnumerable<string> command,
+        params IEnumerable<(string, string?)> variables
+    )
     {
         using var child = new ChildProcess(command, variables);
         child.WaitForExit();

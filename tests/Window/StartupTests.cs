@@ -11,7 +11,11 @@ public sealed class StartupTests : IDisposable
     [InlineData("--help", 0, "--data-dir")]
     [InlineData("--scene nowhere", 1, "'nowhere'")]
     [InlineData("--data-dir ", 1, "cannot be empty")]
-    public void The_command_line_is_answered_without_a_display_or_a_data_folder(string arguments, int exitCode, string text)
+    public void The_command_line_is_answered_without_a_display_or_a_data_folder(
+        string arguments,
+        int exitCode,
+        string text
+    )
     {
         using var game = AppProcess.Game(display: null, _home, arguments.Split(' '));
 
@@ -55,17 +59,30 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(before, Listing());
 
         (string, DateTime)[] Listing() =>
-            [.. Directory.GetFileSystemEntries(_home["shared"]).Order().Select(file => (file, File.GetLastWriteTimeUtc(file)))];
+            [
+                .. Directory
+                    .GetFileSystemEntries(_home["shared"])
+                    .Order()
+                    .Select(file => (file, File.GetLastWriteTimeUtc(file))),
+            ];
     }
 
     [Fact]
     public void Without_an_audio_device_the_game_says_so_and_runs_in_a_portrait_window()
     {
         using var display = new VirtualDisplay();
-        using var game = AppProcess.Game(display, _home, [], ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", _home["absent.conf"]));
+        using var game = AppProcess.Game(
+            display,
+            _home,
+            [],
+            ("SDL_AUDIO_DRIVER", "alsa"),
+            ("ALSA_CONFIG_PATH", _home["absent.conf"])
+        );
 
         game.WaitForLine("No audio device");
-        game.WaitForPicture(picture => picture is { Width: 540, Height: 960 } && picture.Pixels.Distinct().Count() > 100);
+        game.WaitForPicture(picture =>
+            picture is { Width: 540, Height: 960 } && picture.Pixels.Distinct().Count() > 100
+        );
         game.Close();
 
         Assert.Equal(0, game.WaitForExit());

@@ -3,18 +3,28 @@ using SkiaSharp;
 
 namespace Corvane.Tests.Window;
 
-/// <summary>An X server of the test's own, with a window manager, on whatever display number is free.</summary>
+/// <summary>An X server of the test's own, on whatever display number is free.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly ChildProcess _server;
-    private readonly ChildProcess _windowManager;
+    private readonly ChildProcess? _windowManager;
 
-    public VirtualDisplay(bool hasOpenGl = true)
+    public VirtualDisplay(bool hasOpenGl = true, bool hasWindowManager = true)
     {
         string[] screen = ["-screen", "0", "1920x1600x24", "-fbdir", _folder.Path, "-nocursor"];
-        _server = new(["Xvfb", "-displayfd", "1", "-noreset", .. screen, hasOpenGl ? "+extension" : "-extension", "GLX"]);
+        _server = new([
+            "Xvfb",
+            "-displayfd",
+            "1",
+            "-noreset",
+            .. screen,
+            hasOpenGl ? "+extension" : "-extension",
+            "GLX",
+        ]);
         Name = $":{_server.WaitForLine("")}";
+        if (!hasWindowManager)
+            return;
         _windowManager = new(["openbox", "--startup", "echo managing"], ("DISPLAY", Name), ("HOME", _folder.Path));
         _windowManager.WaitForLine("managing");
     }
@@ -35,7 +45,9 @@ internal sealed class VirtualDisplay : IDisposable
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var copy = picture.GetPixelSpan();
         for (var y = 0; y < area.Height; y++)
-            pixels.Slice((area.Top + y) * rowBytes + area.Left * 4, area.Width * 4).CopyTo(copy[(y * picture.RowBytes)..]);
+            pixels
+                .Slice((area.Top + y) * rowBytes + area.Left * 4, area.Width * 4)
+                .CopyTo(copy[(y * picture.RowBytes)..]);
         for (var alpha = 3; alpha < copy.Length; alpha += 4)
             copy[alpha] = byte.MaxValue;
         return picture;
@@ -45,7 +57,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        _windowManager.Dispose();
+        _windowManager?.Dispose();
 
         // Asked rather than killed, the server removes its socket.
         _server.Signal("TERM");

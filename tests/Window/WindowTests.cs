@@ -48,21 +48,21 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Every_press_and_release_inside_one_frame_is_a_click()
     {
-        using var probe = Start();
+        // A window manager would swallow some of so quick a burst.
+        using var bare = new VirtualDisplay(hasWindowManager: false);
+        using var probe = Start(display: bare);
 
         // While the process is stopped its events pile up, so that one frame finds them all.
         probe.Signal("STOP");
         probe.Click(50, 50, times: 20);
         probe.Signal("CONT");
 
-        probe.WaitUntil(() => Clicks().Count == 20);
-        Assert.InRange(Clicks().Distinct().Count(), 1, 2);
-
-        List<string> Clicks() => [.. probe.Output.Where(line => line.StartsWith("click", StringComparison.Ordinal))];
+        probe.WaitUntil(() => Clicks(probe).Count == 20);
+        Assert.InRange(Clicks(probe).Distinct().Count(), 1, 2);
     }
 
     [Fact]
-    public void After_a_resize_the_picture_is_sharp_and_laid_out_between_bars_and_clicks_land()
+    public void After_a_resize_the_picture_is_sharp_and_laid_out_between_bars_and_a_click_lands_once()
     {
         using var probe = Start();
 
@@ -79,6 +79,9 @@ public sealed class WindowTests : IDisposable
         );
         probe.Click(440, 140);
         probe.WaitForLine("click");
+        probe.Close();
+        probe.WaitForExit();
+        Assert.Single(Clicks(probe));
     }
 
     [Fact]
@@ -111,7 +114,10 @@ public sealed class WindowTests : IDisposable
         const string Link = "https://example.invalid/a;b?c=$(d)&e";
         File.WriteAllText(_home["xdg-open"], $"#!/bin/sh\necho \"$# $1\" > '{_home["opened"]}'\n");
         File.SetUnixFileMode(_home["xdg-open"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        using var probe = Start(["--link", Link], ("PATH", $"{_home.Path}:{Environment.GetEnvironmentVariable("PATH")}"));
+        using var probe = Start(
+            ["--link", Link],
+            variables: ("PATH", $"{_home.Path}:{Environment.GetEnvironmentVariable("PATH")}")
+        );
 
         probe.Click(50, 910);
 
@@ -123,7 +129,7 @@ public sealed class WindowTests : IDisposable
     public void Forty_hits_reach_the_audio_device_without_clipping()
     {
         var recording = _home["played.raw"];
-        using var probe = Start([], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        using var probe = Start(variables: [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording)]);
 
         probe.Click(490, 910);
         probe.WaitUntil(() => Played().SkipWhile(sample => sample == 0).Count() > 44_100);
@@ -133,9 +139,16 @@ public sealed class WindowTests : IDisposable
         float[] Played() => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
     }
 
-    private AppProcess Start(string[]? arguments = null, params (string, string?)[] variables)
+    private static List<string> Clicks(AppProcess probe) =>
+        [.. probe.Output.Where(line => line.StartsWith("click", StringComparison.Ordinal))];
+
+    private AppProcess Start(
+        string[]? arguments = null,
+        VirtualDisplay? display = null,
+        params (string, string?)[] variables
+    )
     {
-        var probe = AppProcess.Probe(_display, _home, arguments, variables);
+        var probe = AppProcess.Probe(display ?? _display, _home, arguments, variables);
         probe.WaitForPicture(picture => picture.GetPixel(200, 480) == SKColors.Red);
         return probe;
     }

@@ -22,7 +22,7 @@ internal static class ProbeScene
         field.Submitted += () => Log.Info($"typed {field.Text}");
         host.Seams.Get<IClipboard>().Text = "pasted";
 
-        var list = new Box(new Color(1, 1, 0)).At(Place.TopBand(600));
+        var list = new Box(Color.Black).At(Place.TopBand(700)).With(new Box(Color.White).At(Place.TopBand(600)));
         host.Scene.Add(new Canvas())
             .With(
                 new Box(Color.White).At(Place.Fill()),
@@ -31,7 +31,7 @@ internal static class ProbeScene
                 Corner(Place.TopRight(200, 200), field).With(text),
                 Corner(Place.BottomLeft(200, 200), new Button(() => host.OpenAddress(host.LaunchLink))),
                 Corner(Place.BottomRight(200, 200), new Button(PlayCrowd)),
-                ScrollView.Around(new Box(Color.Black).At(Place.TopBand(700)).With(list)).At(Place.Bottom(400, 400))
+                new Element().At(Place.Bottom(400, 400)).With(new ScrollView(list)).With(list)
             );
 
         host.PauseChanged += paused => Log.Info(paused ? "paused" : "resumed");

@@ -1,4 +1,7 @@
 using Corvane.Desktop;
 using Corvane.Tests.WindowProbe;
 
-return CommandLine.Run(args, [new("probe", ProbeScene.Build), new("scratch", ProbeScene.Build) { IsForDevelopment = true }]);
+return CommandLine.Run(
+    args,
+    [new("probe", ProbeScene.Build), new("scratch", ProbeScene.Build) { IsForDevelopment = true }]
+);

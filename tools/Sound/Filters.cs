@@ -6,11 +6,14 @@ internal static class Filters
 
     private static readonly double[] EchoSeconds = [0.0297, 0.0371, 0.0411, 0.0437, 0.0533, 0.0619];
 
-    public static Signal LowPass(this Signal signal, Contour hertz, double q = 0.7) => Filter(signal, hertz, q, (low, _, _) => low);
+    public static Signal LowPass(this Signal signal, Contour hertz, double q = 0.7) =>
+        Filter(signal, hertz, q, (low, _, _) => low);
 
-    public static Signal BandPass(this Signal signal, Contour hertz, double q) => Filter(signal, hertz, q, (_, band, _) => band / q);
+    public static Signal BandPass(this Signal signal, Contour hertz, double q) =>
+        Filter(signal, hertz, q, (_, band, _) => band / q);
 
-    public static Signal HighPass(this Signal signal, Contour hertz) => Filter(signal, hertz, 0.7, (_, _, high) => high);
+    public static Signal HighPass(this Signal signal, Contour hertz) =>
+        Filter(signal, hertz, 0.7, (_, _, high) => high);
 
     /// <summary>Adds the echoes of a small hall: parallel feedback delays that share no rhythm.</summary>
     public static Signal InRoom(this Signal signal, double share)

@@ -13,22 +13,50 @@ internal static class MenuSounds
         [
             ("click", (Sine(0.07, Glide(520, 900, 0.03)).Struck() + Snap(0.012, 2600) * 0.3).Finished(0.4)),
             ("whoosh", Swish(0.26, 450, 2600).Finished(0.3)),
-            ("close", (Swish(0.16, 1900, 500) * 0.5 + Sine(0.1, Glide(620, 330, 0.07)).Struck().After(0.06)).Finished(0.34)),
+            (
+                "close",
+                (Swish(0.16, 1900, 500) * 0.5 + Sine(0.1, Glide(620, 330, 0.07)).Struck().After(0.06)).Finished(0.34)
+            ),
             ("buy", (Snap(0.04, 3000) * 0.5 + Quick.Play(Bell, "G5 C6 E6+G6 . .")).Finished(0.45)),
             ("denied", Signal.Run(0.11, [Buzz(196, 0.09), Buzz(147, 0.16)]).Finished(0.3)),
             ("coin", new Score(0.05).Play(Bell, "G6 C7").Finished(0.24)),
             ("gem", (new Score(0.04).Play(Bell, "E6 A6 C7 E7 . .") + Glitter(0.4) * 0.15).Finished(0.36)),
             ("evolve", Evolve().InRoom(0.2).Finished(0.62)),
             ("travel", Travel().InRoom(0.3).Finished(0.55)),
-            ("card-flip", (Swish(0.11, 1200, 4200) * 0.6 + (Snap(0.035, 1900) + Thump(0.06, 380, 240) * 0.5).After(0.085)).Finished(0.38)),
-            ("card-special", (Quick.Play(Bell, "C5 G5 C6 D6 E6 G6 C7+G6+E6 . . . . . . . . .") + Glitter(1.3) * 0.3).InRoom(0.3).Finished(0.52)),
-            ("card-upgrade", (Sine(0.22, Glide(260, 1040, 0.22)).Swelling(0.8) * 0.5 + Quick.Play(Bell, "- - E5 G5 C6+E6 . . . .")).Finished(0.48)),
-            ("quest-done", (Fanfare.Play(Marimba, "G4 C5 E5 G5 - E5 G5+C6 . .") + Fanfare.Play(Bell, "- - - - - - E6 . . . .") * 0.5).InRoom(0.15).Finished(0.52)),
+            (
+                "card-flip",
+                (
+                    Swish(0.11, 1200, 4200) * 0.6 + (Snap(0.035, 1900) + Thump(0.06, 380, 240) * 0.5).After(0.085)
+                ).Finished(0.38)
+            ),
+            (
+                "card-special",
+                (Quick.Play(Bell, "C5 G5 C6 D6 E6 G6 C7+G6+E6 . . . . . . . . .") + Glitter(1.3) * 0.3)
+                    .InRoom(0.3)
+                    .Finished(0.52)
+            ),
+            (
+                "card-upgrade",
+                (
+                    Sine(0.22, Glide(260, 1040, 0.22)).Swelling(0.8) * 0.5 + Quick.Play(Bell, "- - E5 G5 C6+E6 . . . .")
+                ).Finished(0.48)
+            ),
+            (
+                "quest-done",
+                (
+                    Fanfare.Play(Marimba, "G4 C5 E5 G5 - E5 G5+C6 . .")
+                    + Fanfare.Play(Bell, "- - - - - - E6 . . . .") * 0.5
+                )
+                    .InRoom(0.15)
+                    .Finished(0.52)
+            ),
         ];
 
-    private static Signal Buzz(double hertz, double seconds) => Tone(seconds, _ => hertz, 1, 0.2, 0.5, 0.1, 0.25).Held(0.005, 0.04);
+    private static Signal Buzz(double hertz, double seconds) =>
+        Tone(seconds, _ => hertz, 1, 0.2, 0.5, 0.1, 0.25).Held(0.005, 0.04);
 
-    private static Signal Glitter(double seconds) => Noise(seconds).BandPass(_ => 7500, 3).Fluttering(17, 0.8).Swelling(0.25).AtPeak(1);
+    private static Signal Glitter(double seconds) =>
+        Noise(seconds).BandPass(_ => 7500, 3).Fluttering(17, 0.8).Swelling(0.25).AtPeak(1);
 
     private static Signal Evolve() =>
         Swish(0.7, 250, 3800) * 0.6

@@ -13,7 +13,12 @@ internal static class Music
     private static Signal Stroll()
     {
         const double Bar = 4 * 60 / 104.0;
-        const string C = "C4 E4 G4", Am = "A3 C4 E4", F = "F3 A3 C4", G = "G3 B3 D4", Em = "E3 G3 B3", Dm = "D4 F4 A4";
+        const string C = "C4 E4 G4",
+            Am = "A3 C4 E4",
+            F = "F3 A3 C4",
+            G = "G3 B3 D4",
+            Em = "E3 G3 B3",
+            Dm = "D4 F4 A4";
         const string Tune = """
             E5 . G5 E5 C5 . D5 E5 | A4 . C5 E5 A5 . .  G5 | F5 . A5 F5 C5 . D5 F5 | E5 . D5 B4 G4 .  -  -
             E5 . G5 E5 C5 . D5 E5 | A5 . G5 E5 C6 . .  A5 | G5 . F5 D5 B4 . D5 .  | C5 . .  .  -  G4 C5 E5
@@ -45,7 +50,12 @@ internal static class Music
     private static Signal March()
     {
         const double Bar = 4 * 60 / 140.0;
-        const string Dm = "D4 F4 A4", Bb = "Bb3 D4 F4", C = "C4 E4 G4", Gm = "G3 Bb3 D4", A = "A3 C#4 E4", F = "F3 A3 C4";
+        const string Dm = "D4 F4 A4",
+            Bb = "Bb3 D4 F4",
+            C = "C4 E4 G4",
+            Gm = "G3 Bb3 D4",
+            A = "A3 C#4 E4",
+            F = "F3 A3 C4";
         const string Call = """
             D4 . D4 F4 A4 . . G4 | F4 G4 A4 .  D4 . -  - | Bb4 . Bb4 A4 F4 . .  G4 | A4 G4 E4 . C4 . -   -
             D4 . D4 F4 A4 . . C5 | D5 .  C5 A4 F4 . A4 . | Bb4 . A4  G4 D4 . G4 .  | A4 .  .  . E4 . C#4 .
@@ -65,7 +75,8 @@ internal static class Music
         var voices =
             score.Play(Horn, $"{Call}|{Call}|{Charge}") * 0.42
             + fromSecondCall.After(8 * Bar)
-            + score.Play(Marimba, Score.Over(chords[16..], "{0} {1} {2} {1} {0} {1} {2} {1}"), Octave).After(16 * Bar) * 0.16
+            + score.Play(Marimba, Score.Over(chords[16..], "{0} {1} {2} {1} {0} {1} {2} {1}"), Octave).After(16 * Bar)
+                * 0.16
             + score.Play(Pluck, Score.Over(chords, "- {0}+{2} - {1}+{2} - {0}+{2} - {1}+{2}")) * 0.24;
         var rhythm =
             score.Play(Bass, Score.Over(chords, "{0} {0} {2} {0} {0} {0} {2} {1}"), -2 * Octave) * 0.3
@@ -77,5 +88,6 @@ internal static class Music
         return Master(voices.InRoom(0.16) + rhythm, 24 * Bar);
     }
 
-    private static Signal Master(Signal mix, double seconds) => mix.HighPass(_ => 35).Looped(seconds).AtPeak(1).Driven(1.1).AtPeak(0.85);
+    private static Signal Master(Signal mix, double seconds) =>
+        mix.HighPass(_ => 35).Looped(seconds).AtPeak(1).Driven(1.1).AtPeak(0.85);
 }

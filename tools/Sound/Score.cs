@@ -17,7 +17,10 @@ internal sealed class Score(double stepSeconds, double swing = 0)
             where step.Item is not ("." or "-")
             let end = step.Index + 1 + steps.Skip(step.Index + 1).TakeWhile(next => next == ".").Count()
             from note in step.Item.Split('+')
-            select (TimeOf(step.Index), instrument(Hertz(note, transpose), TimeOf(end) - TimeOf(step.Index)) * Accent(step.Index))
+            select (
+                TimeOf(step.Index),
+                instrument(Hertz(note, transpose), TimeOf(end) - TimeOf(step.Index)) * Accent(step.Index)
+            )
         );
     }
 

@@ -34,10 +34,12 @@ internal sealed class Signal(double[] samples)
     }
 
     /// <summary>One after another, a fixed time apart.</summary>
-    public static Signal Run(double gap, IEnumerable<Signal> signals) => Mix(signals.Select((signal, i) => (i * gap, signal)));
+    public static Signal Run(double gap, IEnumerable<Signal> signals) =>
+        Mix(signals.Select((signal, i) => (i * gap, signal)));
 
     /// <param name="next">Given each sample and its time, in order.</param>
-    public Signal Map(Func<double, double, double> next) => new([.. samples.Select((sample, i) => next(sample, (double)i / Rate))]);
+    public Signal Map(Func<double, double, double> next) =>
+        new([.. samples.Select((sample, i) => next(sample, (double)i / Rate))]);
 
     public Signal Shaped(Contour level) => Map((sample, t) => sample * level(t));
 
@@ -57,7 +59,8 @@ internal sealed class Signal(double[] samples)
     /// <summary>Overdriven, which gives a low sound overtones that small speakers can play.</summary>
     public Signal Driven(double amount) => Map((sample, _) => Math.Tanh(sample * amount) / Math.Tanh(amount));
 
-    public Signal Fluttering(double hertz, double depth) => Shaped(t => 1 - depth * (1 + Math.Sin(Math.Tau * hertz * t)) / 2);
+    public Signal Fluttering(double hertz, double depth) =>
+        Shaped(t => 1 - depth * (1 + Math.Sin(Math.Tau * hertz * t)) / 2);
 
     public Signal AtPeak(double peak) => this * (peak / samples.Max(Math.Abs));
 
@@ -77,7 +80,8 @@ internal sealed class Signal(double[] samples)
         return new Signal(clean[..Array.FindLastIndex(clean, sample => Math.Abs(sample) > 0.002)]).Held(0.0005, 0.01);
     }
 
-    public Wave ToWave() => new(Rate, [.. samples.Select(sample => checked((short)Math.Round(sample * short.MaxValue)))]);
+    public Wave ToWave() =>
+        new(Rate, [.. samples.Select(sample => checked((short)Math.Round(sample * short.MaxValue)))]);
 
     private static int Count(double seconds) => (int)Math.Round(seconds * Rate);
 }

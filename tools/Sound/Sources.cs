@@ -4,7 +4,8 @@ namespace Corvane.Tools.Sound;
 internal static class Sources
 {
     /// <summary>From one value to another, evenly to the ear, and level from then on.</summary>
-    public static Contour Glide(double from, double to, double seconds) => t => from * Math.Pow(to / from, Math.Min(t / seconds, 1));
+    public static Contour Glide(double from, double to, double seconds) =>
+        t => from * Math.Pow(to / from, Math.Min(t / seconds, 1));
 
     /// <summary>A pitch with a vibrato that sets in gently.</summary>
     public static Contour Wavering(double hertz, double depth) =>
@@ -29,7 +30,8 @@ internal static class Sources
 
     public static Signal Sine(double seconds, Contour hertz) => Tone(seconds, hertz, 1);
 
-    public static Signal Saw(double seconds, Contour hertz) => Tone(seconds, hertz, [.. Enumerable.Range(1, 32).Select(n => 0.6 / n)]);
+    public static Signal Saw(double seconds, Contour hertz) =>
+        Tone(seconds, hertz, [.. Enumerable.Range(1, 32).Select(n => 0.6 / n)]);
 
     /// <summary>The same every time for a length, so that writing the files again changes nothing.</summary>
     public static Signal Noise(double seconds)
@@ -40,13 +42,19 @@ internal static class Sources
 
     /// <summary>A struck body: partials at some ratios to the pitch, the higher the sooner gone.</summary>
     public static Signal Ringing(double seconds, double hertz, params (double Ratio, double Level)[] partials) =>
-        Signal.Mix(partials.Select(partial => (0.0, Sine(seconds / Math.Sqrt(partial.Ratio), _ => hertz * partial.Ratio).Struck() * partial.Level)));
+        Signal.Mix(
+            partials.Select(partial =>
+                (0.0, Sine(seconds / Math.Sqrt(partial.Ratio), _ => hertz * partial.Ratio).Struck() * partial.Level)
+            )
+        );
 
     /// <summary>A falling sine: the weight of a blow.</summary>
-    public static Signal Thump(double seconds, double from, double to) => Sine(seconds, Glide(from, to, seconds / 2)).Struck().Driven(2);
+    public static Signal Thump(double seconds, double from, double to) =>
+        Sine(seconds, Glide(from, to, seconds / 2)).Struck().Driven(2);
 
     /// <summary>A short burst of noise around a pitch: the moment of contact.</summary>
-    public static Signal Snap(double seconds, double hertz) => Noise(seconds).BandPass(_ => hertz, 1).Struck(0.001).AtPeak(1);
+    public static Signal Snap(double seconds, double hertz) =>
+        Noise(seconds).BandPass(_ => hertz, 1).Struck(0.001).AtPeak(1);
 
     /// <summary>Air rushing past.</summary>
     public static Signal Swish(double seconds, double from, double to) =>

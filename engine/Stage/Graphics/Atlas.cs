@@ -102,7 +102,8 @@ internal sealed class Atlas(Host host) : IDisposable
 
     private bool IsCurrent(AtlasRegion wish) => wish.WishedInFrame == _frame;
 
-    private bool IsDue(AtlasRegion wish) => IsCurrent(wish) && (wish.IsUrgent || _now - wish.WishedSince >= SettleSeconds);
+    private bool IsDue(AtlasRegion wish) =>
+        IsCurrent(wish) && (wish.IsUrgent || _now - wish.WishedSince >= SettleSeconds);
 
     /// <summary>A wish that lapses is kept for a while, so that a pulsing sprite makes no objects.</summary>
     private AtlasRegion Wish(Artwork artwork, List<AtlasRegion> sizes, float scale)

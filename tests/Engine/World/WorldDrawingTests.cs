@@ -1,0 +1,162 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Graphics;
+using Corvane.Engine.World;
+using SkiaSharp;
+
+namespace Corvane.Tests.Engine.World;
+
+public sealed class WorldDrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void The_tilted_camera_shortens_the_ground_and_converts_both_ways()
+    {
+        using var test = new TestHost();
+        var camera = AddCamera(test, tilt: 30);
+        var ground = test.Host.Scene.Add(Square(Red, z: 0, side: 100));
+        ground.LocalAngles = new Vector3(90, 0, 0);
+        ground.Component<SpriteRenderer>()!.Fill = 0.25f;
+
+        using var picture = Stage.Current.Render();
+
+        // A pixel to a unit: 25 of the 100 across, and 100 sin 30 high.
+        Assert.Equal(25 * 50, picture.Pixels.Count(pixel => pixel == SKColors.Red));
+        Assert.Equal(SKColors.Red, picture.GetPixel(270 - 50, 480));
+        Assert.Equal(0, Vector2.Distance(new(560, 1000), camera.WorldToCanvas(new Vector3(10, 0, 40))), 0.01);
+        Assert.Equal(0, Vector3.Distance(new(10, 0, 40), camera.CanvasToWorld(new Vector2(560, 1000))), 0.01);
+    }
+
+    [Fact]
+    public void Layers_beat_depth_and_a_group_is_sorted_as_one_by_its_own_order()
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        var between = test.Host.Scene.Add(Square(Green, z: 5));
+        var doll = test.Host.Scene.Add(new Node { Components = [new SortGroup()] });
+        var weapon = doll.Add(Square(Red, z: 20, order: 1));
+        doll.Add(Square(Blue, z: 0));
+        Assert.Equal(SKColors.Red, Middle());
+
+        doll.Position = new Vector3(0, 0, 6);
+        Assert.Equal(SKColors.Lime, Middle());
+
+        weapon.Component<Renderer>()!.Layer = 1;
+        Assert.Equal(SKColors.Red, Middle());
+
+        weapon.Destroy();
+        between.Active = false;
+        Assert.Equal(SKColors.Blue, Middle());
+
+        static SKColor Middle()
+        {
+            using var picture = Stage.Current.Render();
+            return picture.GetPixel(270, 480);
+        }
+    }
+
+    [Fact]
+    public void A_lively_crowd_with_labels_is_one_draw_call_and_allocates_nothing()
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        var pulse = new AnimationClip(0.5f, [new("unit", Channel.ScaleX, new Curve((0, 1), (0.5f, 1.15f), (1, 1)))]);
+        var sparks = new ParticleEffect(new ParticleBurst(Sprite.White, 20));
+        sparks.Stopped += sparks.Play;
+        test.Host.Scene.Attach(sparks).Play();
+        for (var i = 0; i < 100; i++)
+        {
+            Component[] parts =
+            [
+                new SortGroup(),
+                new SpriteRenderer(Sprite.Load(i % 2 == 0 ? "icons/coin" : "icons/gem")) { ArtScale = 0.2f },
+                new WorldLabel($"{i}") { FontSize = 12 },
+                new Animator(pulse),
+            ];
+            test.Host.Scene.Add(new Node("unit") { LocalPosition = new Vector3(i, 0, i % 7), Components = parts });
+        }
+        var stage = Stage.Current;
+        using var screen = new SKNoDrawCanvas(540, 960);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frame();
+            stage.Atlas.BakeNow();
+        }
+
+        var (calls, bytes) = (stage.Batch.DrawCalls, GC.GetAllocatedBytesForCurrentThread());
+        for (var frame = 0; frame < 400; frame++)
+            Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(400, stage.Batch.DrawCalls - calls);
+
+        void Frame()
+        {
+            test.Host.RunFrame(TestHost.FrameSeconds);
+            stage.Draw(screen);
+        }
+    }
+
+    [Fact]
+    public void An_effect_reports_once_when_its_last_particle_has_gone()
+    {
+        using var test = new TestHost();
+        var brief = new ParticleBurst(Sprite.White, 3) { Seconds = (0.1f, 0.2f) };
+        var effect = test.Host.Scene.Attach(new ParticleEffect(brief with { Seconds = (1, 1) }, brief));
+        var stops = 0;
+        effect.Stopped += () => stops++;
+
+        effect.Play();
+        test.Advance(0.9);
+        Assert.Equal((true, 0), (effect.IsPlaying, stops));
+
+        test.Advance(1);
+        Assert.Equal((false, 1), (effect.IsPlaying, stops));
+    }
+
+    [Fact]
+    public void An_animator_plays_a_stroke_out_at_its_speed_and_returns_to_the_rest_pose()
+    {
+        using var test = new TestHost();
+        var idle = new AnimationClip(1, []);
+        var stroke = new AnimationClip(1, [new("arm", Channel.Angle, new Curve((0, 0), (0.5f, 90), (1, 40)))])
+        {
+            Loops = false,
+        };
+        var arm = test.Host.Scene.Add(new Node("arm") { Angle = 10 });
+        var animator = test.Host.Scene.Attach(new Animator(idle, new AnimatorState("attacking", stroke)) { Speed = 2 });
+
+        animator.SetBool("attacking", true);
+        test.Step();
+        animator.SetBool("attacking", false);
+        test.Advance(14 * TestHost.FrameSeconds);
+        Assert.Equal(100, arm.Angle, 0.1);
+
+        test.Advance(0.5);
+        Assert.Same(idle, animator.Clip);
+        Assert.Equal(10, arm.Angle);
+    }
+
+    private static Camera AddCamera(TestHost test, float tilt = 0) =>
+        test
+            .Host.Scene.Add(new Node { LocalAngles = new Vector3(tilt, 0, 0) })
+            .Attach(new Camera { OrthographicSize = 480 });
+
+    private static Node Square(Color color, float z, float side = 10, int order = 0) =>
+        new()
+        {
+            LocalPosition = new Vector3(0, 0, z),
+            Components =
+            [
+                new SpriteRenderer(Sprite.White)
+                {
+                    Size = new Vector2(side),
+                    Color = color,
+                    Order = order,
+                },
+            ],
+        };
+}
