@@ -47,6 +47,7 @@ internal static class DesktopApplication
         window.SetIconAsync(icon).Forget();
         host.Seams.Plug<IClipboard>(new SystemClipboard());
         host.Seams.Plug<IAddressOpener>(new SystemAddressOpener());
+        host.Seams.Plug<IApplicationWindow>(new ApplicationWindow(window, quit));
         host.PauseChanged += paused => audio?.SetPaused(paused);
         DesktopStandIns.PlugInto(host);
 

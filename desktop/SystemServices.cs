@@ -17,3 +17,10 @@ internal sealed class SystemAddressOpener : IAddressOpener
 {
     public bool Open(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 }
+
+internal sealed class ApplicationWindow(Window window, QuitRequest quit) : IApplicationWindow
+{
+    public void Minimise() => window.Minimise();
+
+    public void RequestQuit() => quit.Make();
+}

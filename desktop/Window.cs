@@ -98,6 +98,8 @@ internal sealed class Window : IDisposable
     /// <summary>Pointer events come in the system's points, which are more than a pixel on a dense display.</summary>
     public unsafe Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
+    public unsafe void Minimise() => SDL_MinimizeWindow(_handle);
+
     public unsafe void Present() => SDL_GL_SwapWindow(_handle);
 
     public async Task SetIconAsync(Task<SKBitmap> baking)

@@ -14,6 +14,9 @@ internal sealed class SntpClient
     private const byte Version4Client = 0x23;
     private const int ServerMode = 4;
 
+    // A server may append extensions, and some systems fail a read into a buffer that is too short.
+    private const int LongestReply = 1024;
+
     private static readonly DateTime NtpEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -71,13 +74,16 @@ internal sealed class SntpClient
         try
         {
             // A connected socket is given datagrams from that server only.
-            using var socket = new UdpClient(AddressFamily.InterNetwork);
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             socket.Connect(server);
 
             var request = new byte[PacketLength];
             request[0] = Version4Client;
             await socket.SendAsync(request, end.Token);
-            return new TimeReading(ReadTransmitTime((await socket.ReceiveAsync(end.Token)).Buffer));
+
+            var reply = new byte[LongestReply];
+            var length = await socket.ReceiveAsync(reply, end.Token);
+            return new TimeReading(ReadTransmitTime(reply.AsSpan(0, length)));
         }
         catch (Exception error) when (error is SocketException or InvalidDataException or OperationCanceledException)
         {

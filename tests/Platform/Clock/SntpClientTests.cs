@@ -9,8 +9,10 @@ public sealed class SntpClientTests
     {
         var time = new DateTime(2031, 1, 1);
         using var server = new LoopbackSntpServer { Reply = [.. LoopbackSntpServer.Packet(time), .. new byte[20]] };
-        string[] servers = [server.Address, "[::1]", "255.255.255.255", "no such host"];
-        using var host = new TestHost(new() { Settings = [.. servers.Select((name, i) => ($"Clock:NtpServers:{i}", name))] });
+        string[] servers = [server.Address, "[::1]", "127.0.0.1:1", "no such host"];
+        using var host = new TestHost(
+            new() { Settings = [.. servers.Select((name, i) => ($"Clock:NtpServers:{i}", name))] }
+        );
         var client = new SntpClient();
 
         var readings = servers.Select(_ => host.Await(client.AskNextServer())).ToList();

@@ -36,7 +36,10 @@ public abstract class TrustedClockTests : IDisposable
         Assert.Equal(NetworkTime.AddSeconds(3), UtcNow);
         Assert.Equal([(true, false)], changes);
         Assert.Equal([0x23, .. new byte[47]], Assert.Single(_sntp.Requests));
-        Assert.Equal(["00:59:58.5000000", "2030-03-14T13:00:00.5000000Z"], Keys[..2].Select(key => fixture.Host.Preferences.GetString(key)));
+        Assert.Equal(
+            ["00:59:58.5000000", "2030-03-14T13:00:00.5000000Z"],
+            Keys[..2].Select(key => fixture.Host.Preferences.GetString(key))
+        );
         Assert.True(fixture.Host.Preferences.Has(Keys[2]));
     }
 
@@ -152,7 +155,8 @@ public abstract class TrustedClockTests : IDisposable
     {
         protected override DateTime UtcNow => SafeDateTime.UtcNow;
         protected override bool Validated => SafeDateTime.Validated;
-        protected override string[] Keys => ["SafeDateTime_ServerOffset", "SafeDateTime_LatestValidTime", "SafeDateTimeBoot"];
+        protected override string[] Keys =>
+            ["SafeDateTime_ServerOffset", "SafeDateTime_LatestValidTime", "SafeDateTimeBoot"];
 
         protected override void Subscribe(Action<bool> listener) => SafeDateTime.OnValidationChanged += listener;
 
@@ -168,7 +172,8 @@ public abstract class TrustedClockTests : IDisposable
     {
         protected override DateTime UtcNow => AppDateTime.UtcNow;
         protected override bool Validated => AppDateTime.Validated;
-        protected override string[] Keys => ["AppDateTimeServerOffset", "AppDateTime_LatestValidTime", "AppDateTimeBoot"];
+        protected override string[] Keys =>
+            ["AppDateTimeServerOffset", "AppDateTime_LatestValidTime", "AppDateTimeBoot"];
 
         protected override void Subscribe(Action<bool> listener) => AppDateTime.OnValidationChanged += listener;
 

@@ -11,7 +11,10 @@ public sealed class FlushLoopTests
         using var host = new TestHost();
         var flushes = 0;
         FlushLoop? loop = null;
-        loop = new FlushLoop(new NoEvents(), () => TimeSpan.FromSeconds(1), () =>
+        loop = new FlushLoop(
+            new NoEvents(),
+            () => TimeSpan.FromSeconds(1),
+            () =>
             {
                 if (++flushes > 1)
                     return;

@@ -27,8 +27,14 @@ public sealed class ResultTests
     {
         Assert.Equal("Result: IsSuccessful=True Exception=null", Result.Success.ToString());
         Assert.Equal("Result: IsSuccessful=True, Exception={ null }, Value={ 7 }", Result<int>.Success(7).ToString());
-        Assert.Equal("Result: IsSuccessful=False, Exception={ null }, Value={ null }", Result<string>.Error(null).ToString());
-        Assert.Equal("Error: [404] Not found\n- url: /x", new Error("404", "Not found", new() { ["url"] = "/x" }).ToString());
+        Assert.Equal(
+            "Result: IsSuccessful=False, Exception={ null }, Value={ null }",
+            Result<string>.Error(null).ToString()
+        );
+        Assert.Equal(
+            "Error: [404] Not found\n- url: /x",
+            new Error("404", "Not found", new() { ["url"] = "/x" }).ToString()
+        );
         Assert.Equal("Error: [] ", new Error().ToString());
     }
 

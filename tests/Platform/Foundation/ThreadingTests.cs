@@ -75,7 +75,10 @@ public sealed class ThreadingTests
 
         Assert.Throws<IOException>(() => fixture.Await(background));
         Assert.Equal(["main", "attach", "pool", "detach"], runtime.Calls);
-        Assert.Single(fixture.Console.Warnings, line => line.StartsWith("A function dispatched to the main thread", StringComparison.Ordinal));
+        Assert.Single(
+            fixture.Console.Warnings,
+            line => line.StartsWith("A function dispatched to the main thread", StringComparison.Ordinal)
+        );
     }
 
     private static Task<bool> OnAnotherThread(Func<Task<bool>> start)

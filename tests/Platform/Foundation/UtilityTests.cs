@@ -32,7 +32,10 @@ public sealed class UtilityTests
 
         Assert.Equal(PlatformEnvironment.Staging, new VellmarPlatformOptions("p").Environment);
         Assert.Equal(PlatformEnvironment.Development, new VellmarPlatformOptions(flags, "p", null, false).Environment);
-        Assert.Equal(PlatformEnvironment.Staging, new VellmarPlatformOptions(flags, "p", PlatformEnvironment.Staging, false).Environment);
+        Assert.Equal(
+            PlatformEnvironment.Staging,
+            new VellmarPlatformOptions(flags, "p", PlatformEnvironment.Staging, false).Environment
+        );
     }
 
     [Theory]
@@ -49,7 +52,9 @@ public sealed class UtilityTests
     [Fact]
     public void Dates_are_written_in_utc_whatever_the_zone_and_calendar_of_the_device()
     {
-        using var host = new TestHost(new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(7), "", "") });
+        using var host = new TestHost(
+            new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(7), "", "") }
+        );
         using var culture = new CultureScope("th-TH");
         var date = new DateTime(2024, 3, 5, 14, 7, 9, 999);
 

@@ -47,7 +47,9 @@ public sealed class ApplicationTests
     [Fact]
     public void A_description_is_read_by_exact_keys_and_reads_back_from_its_text()
     {
-        var data = new BuildInfoData("[BuildInfo]\r\nBuildNumber: 1\n\nBuildNumber:  123 \nBuildNumber : 9\nnoise\nBuildDate: 10:30\nIsRetail: TRUE");
+        var data = new BuildInfoData(
+            "[BuildInfo]\r\nBuildNumber: 1\n\nBuildNumber:  123 \nBuildNumber : 9\nnoise\nBuildDate: 10:30\nIsRetail: TRUE"
+        );
 
         Assert.Equal(("123", "10:30", true, null), (data.BuildNumber, data.BuildDate, data.IsRetail, data.AppVersion));
         Assert.Equal(data.ToString(), new BuildInfoData(data.ToString()).ToString());
@@ -87,6 +89,14 @@ public sealed class ApplicationTests
     public void A_native_map_holds_texts_and_nothing_empty() =>
         Assert.Equal(
             new Dictionary<string, string> { ["kept"] = "1.5" },
-            AndroidUtils.HashMapFromDictionary(new Dictionary<string, object?> { ["kept"] = 1.5, [""] = 1, ["blank"] = "", ["none"] = null })
+            AndroidUtils.HashMapFromDictionary(
+                new Dictionary<string, object?>
+                {
+                    ["kept"] = 1.5,
+                    [""] = 1,
+                    ["blank"] = "",
+                    ["none"] = null,
+                }
+            )
         );
 }

@@ -11,18 +11,40 @@ public sealed class SecureNetworkingTests
     [Theory]
     [InlineData("//config/", "secret", "/api/config", "Basic bcOpOnNlY3JldA==")]
     [InlineData("config/", "", "/api/config/", null)]
-    public void A_get_writes_its_query_forwards_and_authenticates_only_with_a_password(string path, string password, string sentPath, string? authorization)
+    public void A_get_writes_its_query_forwards_and_authenticates_only_with_a_password(
+        string path,
+        string password,
+        string sentPath,
+        string? authorization
+    )
     {
         using var fixture = new PlatformFixture();
-        var query = new NameValueCollection { { "a", "1 &" }, { "empty", "" }, { "b", "2" }, { "a", "3" } };
+        var query = new NameValueCollection
+        {
+            { "a", "1 &" },
+            { "empty", "" },
+            { "b", "2" },
+            { "a", "3" },
+        };
 
-        SecureNetworking.Get(Url, path, "mé", password, null, query, new() { { "X-Note", "old" }, { "X-Note", "new" } });
+        SecureNetworking.Get(
+            Url,
+            path,
+            "mé",
+            password,
+            null,
+            query,
+            new() { { "X-Note", "old" }, { "X-Note", "new" } }
+        );
         fixture.Settle();
 
         var request = Assert.Single(fixture.Server.Requests);
         Assert.Equal(("GET", $"{sentPath}?a=1%20%26&a=3&b=2", ""), (request.Method, request.Target, request.Body));
         Assert.Equal(authorization, request.Headers.GetValueOrDefault("Authorization"));
-        Assert.Equal(("application/json; charset=UTF-8", "new"), (request.Headers["Content-Type"], request.Headers["X-Note"]));
+        Assert.Equal(
+            ("application/json; charset=UTF-8", "new"),
+            (request.Headers["Content-Type"], request.Headers["X-Note"])
+        );
     }
 
     [Fact]
@@ -31,7 +53,14 @@ public sealed class SecureNetworkingTests
         using var fixture = new PlatformFixture();
 
         SecureNetworking.Post(Url, "", null, null, "raw"u8.ToArray(), null, []);
-        SecureNetworking.Put(Url, "", null, null, new Dictionary<string, string?> { ["Q"] = "\"", ["none"] = null }, null);
+        SecureNetworking.Put(
+            Url,
+            "",
+            null,
+            null,
+            new Dictionary<string, string?> { ["Q"] = "\"", ["none"] = null },
+            null
+        );
         SecureNetworking.Patch(Url, "", null, null, null, null);
         fixture.Settle();
 
@@ -67,7 +96,10 @@ public sealed class SecureNetworkingTests
         using var bitmap = new SKBitmap(2, 1) { Pixels = [SKColors.Red, SKColors.Blue] };
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
 
-        Assert.Equal([0xFFFF0000, 0xFF0000FF], new SecureNetworking.Response(200, png.ToArray()).DataAsTexture2D!.Pixels);
+        Assert.Equal(
+            [0xFFFF0000, 0xFF0000FF],
+            new SecureNetworking.Response(200, png.ToArray()).DataAsTexture2D!.Pixels
+        );
         Assert.Null(new SecureNetworking.Response(200, [1, 2, 3]).DataAsTexture2D);
     }
 }

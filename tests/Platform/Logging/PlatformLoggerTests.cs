@@ -24,7 +24,10 @@ public sealed class PlatformLoggerTests
         logger.LogError("e");
         logger.LogFatal("f");
 
-        Assert.Equal(lines, string.Join(' ', host.Console.Entries.Select(entry => $"{entry.Level}:{entry.Message.Split('\n')[0]}")));
+        Assert.Equal(
+            lines,
+            string.Join(' ', host.Console.Entries.Select(entry => $"{entry.Level}:{entry.Message.Split('\n')[0]}"))
+        );
     }
 
     [Fact]
@@ -32,9 +35,16 @@ public sealed class PlatformLoggerTests
     {
         using var fixture = new PlatformFixture();
         using var culture = new CultureScope("de-DE");
-        var logger = fixture.Start(builder => builder.WithLoggerOptions(new(PlatformLogLevel.Warn) { EnableHumanReadableOutput = false })).Logger;
+        var logger = fixture
+            .Start(builder =>
+                builder.WithLoggerOptions(new(PlatformLogLevel.Warn) { EnableHumanReadableOutput = false })
+            )
+            .Logger;
 
-        logger.WithField("b", 1).WithField("a", "x").LogWarning(new IOException("lost"), "Took {0} s", "Load", 7, "File.cs", 1.5);
+        logger
+            .WithField("b", 1)
+            .WithField("a", "x")
+            .LogWarning(new IOException("lost"), "Took {0} s", "Load", 7, "File.cs", 1.5);
 
         Assert.Equal(
             $$$"""
@@ -70,7 +80,10 @@ public sealed class PlatformLoggerTests
 
         logger.WithField("a", new Meddler(logger)).WithField("b", 2).LogInfo("hello");
 
-        Assert.Equal("{\"a\":{\"Value\":1},\"b\":2}", Json.Write(Json.Parse(host.Console.Lines[0]["hello".Length..])!["Metadata"]));
+        Assert.Equal(
+            "{\"a\":{\"Value\":1},\"b\":2}",
+            Json.Write(Json.Parse(host.Console.Lines[0]["hello".Length..])!["Metadata"])
+        );
     }
 
     [Fact]
@@ -78,7 +91,8 @@ public sealed class PlatformLoggerTests
     {
         using var host = new TestHost();
         host.Console.AllowError("Unhandled exception logged by");
-        var logger = (PlatformLogger)Builder(new(PlatformLogLevel.Error) { EnableHumanReadableOutput = false }).Build().Logger!;
+        var logger = (PlatformLogger)
+            Builder(new(PlatformLogLevel.Error) { EnableHumanReadableOutput = false }).Build().Logger!;
 
         logger.UnhandledExceptionLogger(this, new UnhandledExceptionEventArgs(new IOException("one"), false));
         logger.UnhandledExceptionLogger(this, new UnhandledExceptionEventArgs(new IOException("two"), true));
@@ -96,14 +110,19 @@ public sealed class PlatformLoggerTests
         var options = new PlatformLoggerOptions(PlatformLogLevel.Info, new RemoteLoggerOptions(true, 5));
 
         var anonymous = Builder(options).Build();
-        var unconnected = new PlatformLoggerBuilder(fixture.Start().Identification, new PlatformThreading(), options).Build();
+        var unconnected = new PlatformLoggerBuilder(
+            fixture.Start().Identification,
+            new PlatformThreading(),
+            options
+        ).Build();
 
         Assert.IsType<NoProjectIdException>(anonymous.Error);
         Assert.Contains("its dependencies were not set", unconnected.Error!.Message);
         Assert.Null(anonymous.Logger ?? unconnected.Logger);
     }
 
-    private static PlatformLoggerBuilder Builder(PlatformLoggerOptions? options) => new(null, new PlatformThreading(), options);
+    private static PlatformLoggerBuilder Builder(PlatformLoggerOptions? options) =>
+        new(null, new PlatformThreading(), options);
 
     private sealed class Meddler(IPlatformLogger logger)
     {

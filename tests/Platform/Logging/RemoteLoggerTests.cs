@@ -70,13 +70,28 @@ public sealed class RemoteLoggerTests
         Assert.Equal(["refused", "later"], UploadsAfter(fixture, 5));
     }
 
-    private static IPlatformLogger Start(PlatformFixture fixture) =>
-        fixture.Start(builder => builder.WithLoggerOptions(new(PlatformLogLevel.Warn, new RemoteLoggerOptions(true, 5)))).Logger;
+    /// <summary>Starts the platform and gets the warnings of its build out of the buffer.</summary>
+    private static IPlatformLogger Start(PlatformFixture fixture)
+    {
+        fixture.Start(builder =>
+            builder.WithLoggerOptions(new(PlatformLogLevel.Warn, new RemoteLoggerOptions(true, 5)))
+        );
+        fixture.Host.SetPaused(true);
+        fixture.Host.SetPaused(false);
+        fixture.Settle();
+        fixture.Server.ForgetRequests();
+        return fixture.Platform.Logger;
+    }
 
     private static string[] UploadsAfter(PlatformFixture fixture, double seconds)
     {
         fixture.Advance(seconds);
         fixture.Settle();
-        return [.. fixture.Server.RequestsTo("/v1/flush").Select(upload => string.Join(' ', upload.BodyJson.SelectTokens("messages[*].message")))];
+        return
+        [
+            .. fixture
+                .Server.RequestsTo("/v1/flush")
+                .Select(upload => string.Join(' ', upload.BodyJson.SelectTokens("messages[*].message"))),
+        ];
     }
 }

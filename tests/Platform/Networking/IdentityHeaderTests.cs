@@ -15,8 +15,27 @@ public sealed class IdentityHeaderTests
     {
         using var fixture = new PlatformFixture(new() { Settings = [("Hosts:Wallet", "Purse.Test")] });
         fixture.Start();
-        string[] listed = [AuthenticationHost, ClansHost, CloudSaveHost, ConfigurationHost, FriendsHost, LeaderboardsHost, RemoteLoggingHost, "PURSE.test", AudienceHost, ShortenerHost];
-        string[] others = [ClanRecommendationHost, TelemetryHost, $"{StoreHost}.test", $"x.{StoreHost}", $"{StoreHost}@other.test"];
+        string[] listed =
+        [
+            AuthenticationHost,
+            ClansHost,
+            CloudSaveHost,
+            ConfigurationHost,
+            FriendsHost,
+            LeaderboardsHost,
+            RemoteLoggingHost,
+            "PURSE.test",
+            AudienceHost,
+            ShortenerHost,
+        ];
+        string[] others =
+        [
+            ClanRecommendationHost,
+            TelemetryHost,
+            $"{StoreHost}.test",
+            $"x.{StoreHost}",
+            $"{StoreHost}@other.test",
+        ];
 
         Assert.Equal(
             new Dictionary<string, string>
@@ -51,13 +70,18 @@ public sealed class IdentityHeaderTests
     {
         using var fixture = new PlatformFixture();
         fixture.Server.On("GET", "/route", new Reply(503), Reply.Ok());
-        fixture.Build(builder => builder.WithLoggerOptions(new(PlatformLogLevel.Trace, new RemoteLoggerOptions(true, 1))));
+        fixture.Build(builder =>
+            builder.WithLoggerOptions(new(PlatformLogLevel.Trace, new RemoteLoggerOptions(true, 1)))
+        );
 
         fixture.End(fixture.Begin(url: StoreUrl, options: new(0, 1, 2)));
 
         Assert.Equal([4, 6], fixture.Server.RequestsTo("/route").Select(request => IdentityOf(request).Count));
         Assert.All(
-            [string.Concat(fixture.Console.Lines), string.Concat(fixture.Server.RequestsTo("/v1/flush").Select(upload => upload.Body))],
+            [
+                string.Concat(fixture.Console.Lines),
+                string.Concat(fixture.Server.RequestsTo("/v1/flush").Select(upload => upload.Body)),
+            ],
             log =>
             {
                 Assert.Contains("Vellmar-Platform-Player-Token were updated.", log);
@@ -80,7 +104,10 @@ public sealed class IdentityHeaderTests
 
         var sent = fixture.Wire(url: StoreUrl, headers: headers).Headers;
 
-        Assert.Equal((fixture.AccountId, PlatformFixture.Token, "text/plain"), (sent[PlayerIdHeader], sent[PlayerTokenHeader], sent["Content-Type"]));
+        Assert.Equal(
+            (fixture.AccountId, PlatformFixture.Token, "text/plain"),
+            (sent[PlayerIdHeader], sent[PlayerTokenHeader], sent["Content-Type"])
+        );
         Assert.Single(fixture.Console.Warnings, line => line.Contains("cannot be overwritten"));
         Assert.False(fixture.Wire(headers: headers).Headers.ContainsKey(PlayerIdHeader));
     }
@@ -98,7 +125,10 @@ public sealed class IdentityHeaderTests
         client.RemovePlatformHeader("vellmar-platform-sdk-version");
         client.SetPlatformHeader(new NameValueCollection { [TenantIdHeader] = "other" }, isEnabledOnNative: false);
         native.IsBroken = true;
-        client.SetPlatformHeader(new NameValueCollection { { "X-Two", "a" }, { "X-Two", "b" } }, isEnabledOnNative: true);
+        client.SetPlatformHeader(
+            new NameValueCollection { { "X-Two", "a" }, { "X-Two", "b" } },
+            isEnabledOnNative: true
+        );
 
         Assert.Equal(
             [RuntimePlatformHeader, BundleIdHeader, TenantIdHeader, PlayerIdHeader, PlayerTokenHeader, "X-Two"],
@@ -116,7 +146,9 @@ public sealed class IdentityHeaderTests
     }
 
     private static Dictionary<string, string> IdentityOf(RecordedRequest request) =>
-        request.Headers.Where(header => header.Key.StartsWith("Vellmar-", StringComparison.OrdinalIgnoreCase)).ToDictionary();
+        request
+            .Headers.Where(header => header.Key.StartsWith("Vellmar-", StringComparison.OrdinalIgnoreCase))
+            .ToDictionary();
 
     private sealed class NativeLayer : INativeNetworking
     {

@@ -20,7 +20,14 @@ public sealed class RequestPipelineTests
     [InlineData(400, "{\"number\":7}", 1, "ProtocolError", 7, false)]
     [InlineData(499, "", 1, "ProtocolError", null, false)]
     [InlineData(500, "down", 3, "ProtocolError", null, true)]
-    public void An_answer_is_decoded_whatever_its_status_and_only_a_server_error_is_retried(int status, string body, int attempts, string? error, int? number, bool isUndecodable)
+    public void An_answer_is_decoded_whatever_its_status_and_only_a_server_error_is_retried(
+        int status,
+        string body,
+        int attempts,
+        string? error,
+        int? number,
+        bool isUndecodable
+    )
     {
         using var fixture = new PlatformFixture();
         fixture.Start();
@@ -40,7 +47,10 @@ public sealed class RequestPipelineTests
         using var fixture = new PlatformFixture();
         fixture.Start(builder => builder.WithNetworkingOptions(new PlatformNetworkingOptions(0, 1, 5)));
         var times = new List<double>();
-        fixture.Server.On("PUT", "/route", _ =>
+        fixture.Server.On(
+            "PUT",
+            "/route",
+            _ =>
             {
                 times.Add(fixture.Host.Time.UnscaledElapsed);
                 return times.Count < 3 ? new Reply(503) : Reply.Ok("{\"number\":1}");
@@ -77,7 +87,9 @@ public sealed class RequestPipelineTests
         // Bound but not listening: the port refuses, and nobody else can take it.
         using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        using var fixture = new PlatformFixture(new() { Settings = [("Endpoints:service.test", $"http://{closed.LocalEndPoint}")] });
+        using var fixture = new PlatformFixture(
+            new() { Settings = [("Endpoints:service.test", $"http://{closed.LocalEndPoint}")] }
+        );
         fixture.Start();
 
         var responses = fixture.Begin(options: new(0, 1, 2));
@@ -112,7 +124,9 @@ public sealed class RequestPipelineTests
         using var fixture = new PlatformFixture();
         fixture.Start();
 
-        var response = fixture.End(fixture.Begin(method, url, ThreeQuickAttempts, headers: new() { ["X-Note"] = header }));
+        var response = fixture.End(
+            fixture.Begin(method, url, ThreeQuickAttempts, headers: new() { ["X-Note"] = header })
+        );
 
         Assert.Equal(-1, response.StatusCode);
         Assert.NotNull(response.Error);
@@ -128,7 +142,10 @@ public sealed class RequestPipelineTests
         fixture.Await(
             fixture.Host.MainThread.Offload(() =>
             {
-                client.SendRequest<Answer>(HTTPMethod.Get, Url, callback: _ =>
+                client.SendRequest<Answer>(
+                    HTTPMethod.Get,
+                    Url,
+                    callback: _ =>
                     {
                         onMainThread.Add(fixture.Host.MainThread.IsCurrent);
                         throw new InvalidOperationException("the caller's fault");
@@ -147,7 +164,14 @@ public sealed class RequestPipelineTests
     {
         using var fixture = new PlatformFixture();
         fixture.Start();
-        var query = new NameValueCollection { { "a", "1 &#é" }, { "k", "x" }, { "none", null }, { "K", "y" }, { "e", "" } };
+        var query = new NameValueCollection
+        {
+            { "a", "1 &#é" },
+            { "k", "x" },
+            { "none", null },
+            { "K", "y" },
+            { "e", "" },
+        };
 
         var request = fixture.Wire(url: $"{Url}?old=1", query: query);
 
@@ -182,7 +206,10 @@ public sealed class RequestPipelineTests
         fixture.End(fixture.Begin(options: new(0, 1, 2)));
         fixture.End(fixture.Begin(url: "https://metrics.service.test/route"));
 
-        Assert.Equal(["0 ms [method, GET][service_host, service.test][status_code, 503][success, False]"], histogram.Observed);
+        Assert.Equal(
+            ["0 ms [method, GET][service_host, service.test][status_code, 503][success, False]"],
+            histogram.Observed
+        );
         fixture.Console.ExpectError("no room");
     }
 

@@ -13,7 +13,14 @@ public sealed class TelemetryTests
     public void An_export_holds_what_changed_since_the_last_one_in_the_format_of_the_collector()
     {
         using var fixture = new PlatformFixture();
-        var metrics = Start(fixture, new() { SamplingRate = 1, AdditionalGlobalTags = new() { ["Build"] = "Retail A/b-1" } });
+        var metrics = Start(
+            fixture,
+            new()
+            {
+                SamplingRate = 1,
+                AdditionalGlobalTags = new() { ["Build"] = "Retail A/b-1" },
+            }
+        );
         Assert.Single(ExportsAfter(fixture, 10.1));
         fixture.Server.ForgetRequests();
         var start = Nanoseconds(fixture);
@@ -50,7 +57,10 @@ public sealed class TelemetryTests
             """.ReplaceLineEndings(""),
             export.Body
         );
-        Assert.Equal(("POST", "telemetry.corvane.invalid", "application/json"), (export.Method, export.Host, export.Headers["Content-Type"]));
+        Assert.Equal(
+            ("POST", "telemetry.corvane.invalid", "application/json"),
+            (export.Method, export.Host, export.Headers["Content-Type"])
+        );
         Assert.DoesNotContain(export.Headers.Keys, PlatformServices.Headers.Contains);
         Assert.Single(ExportsAfter(fixture, 30));
     }
@@ -68,7 +78,11 @@ public sealed class TelemetryTests
         fixture.Host.SetPaused(false);
         Assert.Single(ExportsAfter(fixture, 1.9));
 
-        Assert.Equal([3, 1], ExportsAfter(fixture, 0.2).Select(export => (int)export.BodyJson.SelectToken("..metrics[?(@.name=='taps')]..asDouble")!));
+        Assert.Equal(
+            [3, 1],
+            ExportsAfter(fixture, 0.2)
+                .Select(export => (int)export.BodyJson.SelectToken("..metrics[?(@.name=='taps')]..asDouble")!)
+        );
     }
 
     [Theory]
@@ -98,7 +112,10 @@ public sealed class TelemetryTests
         counter.Add(1, new Tags { ["a"] = new('x', 199), ["b"] = new('x', 200) });
 
         var point = Assert.Single(PointsOf(counter));
-        Assert.Equal(["game_id", "sdk_environment", "platform", "own", "a"], point.SelectTokens("..key").Select(key => (string?)key));
+        Assert.Equal(
+            ["game_id", "sdk_environment", "platform", "own", "a"],
+            point.SelectTokens("..key").Select(key => (string?)key)
+        );
         Assert.EndsWith("x, errors found: should have at most 200 characters.", fixture.Console.Warnings[^1]);
     }
 
@@ -109,7 +126,9 @@ public sealed class TelemetryTests
         var counter = Start(fixture, new()).CreateCounter("taps");
         var exported = 0;
 
-        var recording = Task.Run(() => Parallel.For(0, 20_000, i => counter.Add(1, new Tags { ["side"] = $"{i % 2}" })));
+        var recording = Task.Run(() =>
+            Parallel.For(0, 20_000, i => counter.Add(1, new Tags { ["side"] = $"{i % 2}" }))
+        );
         for (var isOver = false; !isOver; exported += PointsOf(counter).Sum(point => (int)point["asDouble"]!))
             isOver = recording.IsCompleted;
 
@@ -119,7 +138,8 @@ public sealed class TelemetryTests
     private static IPlatformMetrics Start(PlatformFixture fixture, TelemetryOptions options) =>
         fixture.Start(builder => builder.WithTelemetry(options)).Telemetry.Metrics;
 
-    private static long Nanoseconds(PlatformFixture fixture) => fixture.Clock.GetUtcNow().ToUnixTimeMilliseconds() * 1_000_000;
+    private static long Nanoseconds(PlatformFixture fixture) =>
+        fixture.Clock.GetUtcNow().ToUnixTimeMilliseconds() * 1_000_000;
 
     private static JToken PointsOf(ICounter counter) =>
         Json.Parse(Json.Write(((IInstrumentBase)counter).GetOpenTelemetryMetric()))!["sum"]!["dataPoints"]!;
