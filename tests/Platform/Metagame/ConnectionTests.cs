@@ -221,7 +221,7 @@ public sealed class ConnectionTests
     [Fact]
     public void With_connections_cut_at_random_every_request_ends_and_none_is_sent_twice()
     {
-        using var rig = new ConnectionRig();
+        using var rig = new ConnectionRig(new MetagameConnectionOptions { ConnectionTimeoutInSeconds = 0 });
         var random = new Random(3);
         rig.Server.OnRequest = (peer, request) =>
         {
@@ -245,7 +245,7 @@ public sealed class ConnectionTests
             rig.Game.WaitUntil(() =>
             {
                 if (!rig.Connection.IsConnected)
-                    rig.Game.Step(0.001);
+                    rig.Game.Step(1);
                 return requests.All(request => request.IsCompleted);
             });
         }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Quenza;
 
 namespace Corvane.Tests.Platform.Metagame;
 
@@ -44,6 +45,31 @@ public sealed class TlsTests
 
         rig.Expect(isTrusted ? "EventConnected" : "EventConnectError ResultIoError");
         Assert.Equal(isTrusted ? 1 : 0, rig.Server.Hellos.Length);
+    }
+
+    [Fact]
+    public void Naming_a_certificate_turns_TLS_on_and_adding_a_pin_enforces_it()
+    {
+        using var host = new TestHost();
+        using var ours = Authority();
+        using var theirs = Authority();
+        using var certificate = Issue(ours, GameServer.Address);
+        using var server = new GameServer(certificate);
+        var file = Path.Combine(host.Host.DataFolder, "authority.pem");
+        File.WriteAllText(file, ours.ExportCertificatePem());
+        using var client = new QuenzaClient(Path.GetRelativePath(host.Host.ContentFolder, file));
+        var outcomes = new List<string>();
+        client.NetWorkStateChangedEvent += (state, error) => outcomes.Add(error?.Description ?? $"{state}");
+
+        StaticQuenzaBinding.SkipKeyPinCheck(true);
+        StaticQuenzaBinding.AddPinnedPublicKeyFromCertificateString(theirs.ExportCertificatePem());
+        client.Connect(GameServer.Address, server.Port);
+        host.WaitUntil(() => outcomes.Count == 1);
+        StaticQuenzaBinding.ClearPinnedPublicKeys();
+        client.Connect(GameServer.Address, server.Port);
+        host.WaitUntil(() => outcomes.Count == 2);
+
+        Assert.Equal(["The server's certificate chain holds no pinned key.", "Connected"], outcomes);
     }
 
     private static X509Certificate2 Authority()
