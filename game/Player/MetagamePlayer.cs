@@ -82,6 +82,8 @@ internal sealed partial class MetagamePlayer
         set => Store(Keys.BattleAgeWon, value, OnAgeChange);
     }
 
+    public bool HasWonEveryBattle => BattleAgeWon > AgesPerTimeline;
+
     public int OwnedAge
     {
         get => Preferences.GetInt(Keys.OwnedAge, 1);

@@ -22,11 +22,7 @@ internal static class DailyQuestScene
     public static void Build(Node scene, Element page, GameplayView battle)
     {
         var card = page.Add(
-            new Box(Working, "quest")
-            {
-                Place = Place.TopLeft(600, 156, 28, -HeaderScene.Height - 24).Centred(),
-                LocalScale = Vector3.Zero,
-            }
+            new Box(Working, "quest") { Place = Place.TopLeft(600, 156, 28, -24).Centred(), LocalScale = Vector3.Zero }
         );
         var prompt = new Box(Tone.Green.Tile, "quest-ready")
         {

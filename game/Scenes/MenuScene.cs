@@ -1,9 +1,8 @@
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 using Game.Scripts.BattleScreen;
-using Game.Scripts.Config;
+using Game.Scripts.Menus;
 using Game.Scripts.Metagame;
-using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
 
@@ -12,18 +11,38 @@ internal static class MenuScene
 {
     public static void Build(Node scene, GameplayView battle)
     {
-        var menu = scene.Add(new Canvas("menu", CanvasOrder.Menu));
-        battle.OpenGameplay += () => menu.Active = false;
-        battle.CloseGameplay += () => menu.Active = true;
+        var dungeons = new MenuPage("dungeons-page");
+        var upgrades = new MenuPage("upgrades-page");
+        var home = new MenuPage("battle-page", coversField: false) { Active = true };
+        var cards = new MenuPage("cards-page");
+        var shop = new MenuPage("shop-page");
+
+        var menu = scene.Add(
+            new Canvas("menu", CanvasOrder.Menu) { Children = [dungeons, upgrades, home, cards, shop] }
+        );
+        var dialogs = scene.Add(new Canvas("menu-dialogs", CanvasOrder.Dialogs));
+        battle.OpenGameplay += () => menu.Active = dialogs.Active = false;
+        battle.CloseGameplay += () => menu.Active = dialogs.Active = true;
 
         var header = HeaderScene.Build(menu);
-        DailyQuestScene.Build(scene, menu, battle);
-        menu.Add(
-            Theme.Button("Battle!", "battle", battle.StartMatch, Tone.Gold, size: 96).At(Place.Bottom(540, 200, y: 310))
-        );
-        ConfigService.OnLoad += _ => ShowTitle();
-        MetagamePlayer.Instance.OnAgeChange += ShowTitle;
+        // A battle is counted after the menu is back, and that count may be the one that brings the gems out.
+        MetagamePlayer.Instance.OnBattleCountChange += header.Refresh;
 
-        void ShowTitle() => header.Setup($"Battle {MetagamePlayer.Instance.BattleAgeSelected}", "");
+        DungeonsScene.Build(dungeons, header);
+        BattlePageScene.Build(scene, home, header, battle);
+
+        BottomBarScene.Build(
+            menu,
+            [
+                new("Dungeons", "dungeon", FeatureFlag.Events, dungeons),
+                new("Upgrades", "arrow-up", FeatureFlag.Upgrades, upgrades)
+                {
+                    Dot = NotificationDotKind.UpgradeViewAction,
+                },
+                new("Battle", "swords", FeatureFlag.Open, home),
+                new("Cards", "cards", FeatureFlag.Cards, cards) { Dot = NotificationDotKind.CardsViewAction },
+                new("Shop", "gem", FeatureFlag.Shop, shop) { Dot = NotificationDotKind.ShopViewAction },
+            ]
+        );
     }
 }
