@@ -11,11 +11,12 @@ internal sealed class FrameLoop(Host host, Window window, WindowSurface surface,
 
     /// <summary>How long the last picture stays up while new art is baked, so a screen arrives whole.</summary>
     private const double LongestHoldSeconds = 0.25;
+    private const double LongestFirstHoldSeconds = 2;
 
     private readonly WindowEvents _events = new(host, window, surface, quit);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _nextFrameAt;
-    private double _completeAt;
+    private double _holdUntil = LongestFirstHoldSeconds;
 
     private double Now => _clock.Elapsed.TotalSeconds;
 
@@ -40,8 +41,8 @@ internal sealed class FrameLoop(Host host, Window window, WindowSurface surface,
         surface.Draw();
         var isComplete = Stage.Current.IsFrameComplete;
         if (isComplete)
-            _completeAt = Now;
-        if (isComplete || Now - _completeAt > LongestHoldSeconds)
+            _holdUntil = Now + LongestHoldSeconds;
+        if (isComplete || Now > _holdUntil)
             window.Present();
     }
 

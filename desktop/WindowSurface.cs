@@ -33,6 +33,10 @@ internal sealed class WindowSurface : IDisposable
             ) ?? throw Unusable();
         _context = GRContext.CreateGl(_functions) ?? throw Unusable();
         FitWindow();
+
+        // The first screen takes a moment to build; until then the window would show whatever was in the buffer.
+        Draw();
+        window.Present();
     }
 
     public PlayArea PlayArea { get; private set; }

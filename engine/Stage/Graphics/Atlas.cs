@@ -11,8 +11,8 @@ internal sealed class Atlas(Host host) : IDisposable
     private const double SettleSeconds = 0.2;
     private const double KeepSeconds = 20;
 
-    /// <summary>Bilinear sampling stays clean down to nearly half size.</summary>
-    private const int SpareLevels = AtlasRegion.LevelsPerDoubling * 3 / 4;
+    /// <summary>With the oversampling this comes to half size, as far as bilinear sampling stays clean.</summary>
+    private const int SpareLevels = AtlasRegion.LevelsPerDoubling / 2;
     private const int BlurredLevels = AtlasRegion.LevelsPerDoubling / 3;
 
     private readonly Dictionary<Artwork, List<AtlasRegion>> _regions = [];
@@ -48,7 +48,7 @@ internal sealed class Atlas(Host host) : IDisposable
         if (!_regions.TryGetValue(artwork, out var sizes))
             _regions[artwork] = sizes = [];
 
-        scale = AtlasRegion.Bounded(artwork, scale);
+        scale = AtlasRegion.BakingScale(artwork, scale);
         var level = AtlasRegion.LevelOf(scale);
         AtlasRegion? best = null;
         foreach (var region in sizes)

@@ -18,7 +18,7 @@ internal sealed class Texture(SKImage image) : IDisposable
 }
 
 /// <summary>One artwork at one size: wished for at first, then baked into a texture.</summary>
-/// <param name="scale">In pixels per unit. It is baked exactly so, which keeps a still picture pixel for pixel.</param>
+/// <param name="scale">In pixels per unit.</param>
 internal sealed class AtlasRegion(Artwork artwork, float scale)
 {
     public const int LevelsPerDoubling = 12;
@@ -27,6 +27,9 @@ internal sealed class AtlasRegion(Artwork artwork, float scale)
 
     /// <summary>Anything larger has a texture to itself, so that repacking the shared one stays cheap.</summary>
     private const int LongestSharedSide = 320;
+
+    /// <summary>Small art moves, turns and lies between pixels, where it would blur if baked pixel for pixel.</summary>
+    private const float Oversampling = 1.5f;
 
     public Artwork Artwork => artwork;
     public int Level { get; } = LevelOf(scale);
@@ -48,11 +51,12 @@ internal sealed class AtlasRegion(Artwork artwork, float scale)
     /// <summary>What to sample. Plain white keeps off its edges, which would blend with the padding.</summary>
     public SKRect Source => IsPlain(artwork) ? SKRect.Inflate(Pixels, -1, -1) : Pixels;
 
-    /// <summary>The nearest scale that is worth baking.</summary>
-    public static float Bounded(Artwork artwork, float scale)
+    /// <summary>The scale to bake at, for art that is drawn at some scale.</summary>
+    public static float BakingScale(Artwork artwork, float scale)
     {
         var side = Math.Max(artwork.Bounds.Width, artwork.Bounds.Height);
-        return IsPlain(artwork) ? 4 : Math.Clamp(scale, 8 / side, LongestSide / side);
+        var oversampled = Math.Min(scale * Oversampling, LongestSharedSide / side);
+        return IsPlain(artwork) ? 4 : Math.Clamp(Math.Max(scale, oversampled), 8 / side, LongestSide / side);
     }
 
     /// <summary>Scales that the eye cannot tell apart share a level.</summary>

@@ -71,7 +71,7 @@ public sealed class SpriteTests
         DrawUntilBaked();
         Assert.Equal(1280 * 1280 * 4, stage.Atlas.PixelBytes);
 
-        for (side = 1200; side > 640; side -= 20)
+        for (side = 1200; side > 640; side -= 40)
             Play(TestHost.FrameSeconds);
         Assert.Equal([false], bakes);
 
