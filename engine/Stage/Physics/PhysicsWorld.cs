@@ -8,8 +8,8 @@ namespace Corvane.Engine.Physics;
 /// <summary>Moves the bodies over the ground plane (x, z), one step after each round of physics callbacks.</summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>The solver is tuned for bodies of about a metre; ours are about ten units across.</summary>
-    internal const float MetresPerUnit = 0.1f;
+    /// <summary>The solver is tuned for bodies of a metre or two; ours are about eight units across.</summary>
+    internal const float MetresPerUnit = 0.2f;
 
     private const int LayerCount = 31;
 
@@ -55,7 +55,8 @@ public sealed class PhysicsWorld
         foreach (var motion in _moving)
             motion.BeforeStep();
 
-        var iterations = new SolverIterations { VelocityIterations = 6, PositionIterations = 2 };
+        // More passes over the positions make an overfull road shake rather than settle.
+        var iterations = new SolverIterations { VelocityIterations = 6, PositionIterations = 1 };
         Simulation.Step(Host.Current.Time.FixedStep, ref iterations);
 
         foreach (var motion in _moving)
