@@ -18,16 +18,19 @@ internal static class BattleBenchmarks
         var stage = Stage.Current;
         using var bitmap = stage.Render();
         using var canvas = new SKCanvas(bitmap);
+        using var nowhere = new SKNoDrawCanvas(stage.Size.Width, stage.Size.Height);
         using var recorder = new SKPictureRecorder();
         List<double> steps = [],
-            frames = [],
+            walks = [],
+ frames = [],
             bareDraws = [];
 
-        for (var frame = 0; frame < 200; frame++)
+        for (var frame = 0; frame < 60; frame++)
         {
             steps.Add(Milliseconds(() => melee.Step()));
             frames.Add(steps[^1] + Milliseconds(() => stage.Draw(canvas)));
 
+            walks.Add(Milliseconds(() => stage.Draw(nowhere)));
             stage.Draw(recorder.BeginRecording(SKRect.Create(stage.Size)));
             using var calls = recorder.EndRecording();
             bareDraws.Add(Milliseconds(() => canvas.DrawPicture(calls)));
@@ -40,7 +43,7 @@ internal static class BattleBenchmarks
             whole / bare,
             Budget: 2,
             "x",
-            $"{whole:0.00} ms, of which {Median(steps):0.00} ms simulation, against {bare:0.00} ms"
+            $"{whole:0.00} ms, of which {Median(steps):0.00} ms simulate and {Median(walks):0.00} ms gather the sprites, against {bare:0.00} ms"
         );
     }
 

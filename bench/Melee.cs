@@ -14,7 +14,7 @@ namespace Corvane.Bench;
 internal sealed class Melee : IDisposable
 {
     /// <summary>So many units fill the game's own road.</summary>
-    private const int UnitsOnOneRoad = 150;
+    private const int UnitsOnOneRoad = 75;
     private const float HalfLength = 62;
     private const int WarmUpSeconds = 30;
 

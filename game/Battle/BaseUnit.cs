@@ -16,9 +16,6 @@ internal sealed partial class BaseUnit : Component, IGameUnit
     public const int PlayerLayer = 6;
     public const int EnemyLayer = 7;
 
-    /// <summary>The share of its radius with which a unit jostles. The slack lets fighters slip past those who shoot.</summary>
-    private const float SolidShare = 0.85f;
-
     private const float HealthBarGap = 2.5f;
 
     private readonly Listeners _killed = new();
@@ -57,6 +54,9 @@ internal sealed partial class BaseUnit : Component, IGameUnit
     public required Pool<DroppedCoin> Coins { get; init; }
     public required Pool<BaseProjectile> Projectiles { get; init; }
 
+    /// <summary>How far beyond its radius it keeps others off, from its next <see cref="Setup"/> on.</summary>
+    public float ElbowRoom { get; set; }
+
     /// <summary>The unit's own record: boosts change it in place.</summary>
     public UnitStats Stats { get; private set; } = null!;
     public float CurrentHealth { get; set; }
@@ -80,7 +80,7 @@ internal sealed partial class BaseUnit : Component, IGameUnit
         Wear(visual);
         _unitImage.Setup(flip: !isPlayer);
         UnitCollider.Layer = isPlayer ? PlayerLayer : EnemyLayer;
-        UnitCollider.Radius = stats.Radius * SolidShare;
+        UnitCollider.Radius = stats.Radius + ElbowRoom;
 
         _walletCoin = walletCoin;
         _deathParticles = deathParticles;

@@ -136,7 +136,8 @@ internal sealed class TowerUnit(PlayerSide side) : Component, IGameUnit, IBaseIm
             return;
 
         _timeToCollectCoins -= Time.Delta;
-        if (_timeToCollectCoins > 0 && CurrentHealth > 0)
+        // Once the battle has stopped nothing is held back: a later coin would miss the total that the player is shown.
+        if (_timeToCollectCoins > 0 && CurrentHealth > 0 && GameplayState.Instance.IsPlaying)
             return;
 
         _timeToCollectCoins += CoinsCollectionInterval;

@@ -4,17 +4,40 @@ using Corvane.Engine.Ui;
 using Game.Scripts.Analytics;
 using Game.Scripts.Gameplay;
 using Game.Scripts.Text;
+using Game.Scripts.Widgets;
 
 namespace Game.Scripts.BattleScreen;
 
-/// <summary>Shows what a battle earned and asks whether to double it for an ad. It credits nothing itself.</summary>
-internal sealed class BattleRewardsPopup(Label title, Label coinsAmount) : Component
+internal enum BattleOutcome
 {
+    Victory,
+    Defeat,
+    Retreat,
+}
+
+/// <summary>Shows what a battle earned and asks whether to double it for an ad. It credits nothing itself.</summary>
+internal sealed class BattleRewardsPopup(Dialog dialog, Label coinsAmount) : Component
+{
+    /// <summary>Real seconds for which a falling base has the screen to itself.</summary>
+    private const float FallSeconds = 1.2f;
+
     private TaskCompletionSource<bool>? _task;
+    private double _opensAt;
     private int _rewardedCoins;
 
-    /// <summary>Sets the heading under which the next rewards are shown.</summary>
-    public void Announce(string outcome) => title.Text = outcome;
+    /// <summary>Tells it, as the battle stops, how that ended.</summary>
+    public void Announce(BattleOutcome outcome)
+    {
+        var (title, tone) = outcome switch
+        {
+            BattleOutcome.Victory => ("Victory!", Tone.Green),
+            BattleOutcome.Defeat => ("Defeat", Tone.Red),
+            _ => ("Retreat", Tone.Blue),
+        };
+        dialog.Title.Text = title;
+        dialog.Banner.Style = tone.Tile;
+        _opensAt = Time.UnscaledElapsed + (outcome == BattleOutcome.Retreat ? 0 : FallSeconds);
+    }
 
     /// <returns>Whether the coins are to be doubled.</returns>
     public Task<bool> ShowRewards(int coins, bool pity)
@@ -22,7 +45,7 @@ internal sealed class BattleRewardsPopup(Label title, Label coinsAmount) : Compo
         _rewardedCoins = MatchCoinsCollectedController.WithPity(coins, pity);
         coinsAmount.Text = "<sprite=1> " + NumberUtils.ConvertToHumanReadable(_rewardedCoins);
         _task = new TaskCompletionSource<bool>();
-        Node.Active = true;
+        StartRoutine(OpenWhenDue());
         return _task.Task;
     }
 
@@ -44,6 +67,13 @@ internal sealed class BattleRewardsPopup(Label title, Label coinsAmount) : Compo
     }
 
     public void Close() => Answer(false);
+
+    private IEnumerator<Wait> OpenWhenDue()
+    {
+        while (Time.UnscaledElapsed < _opensAt)
+            yield return Wait.NextFrame;
+        dialog.Open();
+    }
 
     private void Answer(bool doubled)
     {

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Game.Scripts.Analytics;
+using Game.Scripts.Gameplay;
 using Game.Scripts.Metagame;
 using Game.Scripts.Widgets;
 
@@ -41,9 +42,9 @@ internal sealed partial class GameplayView
 
         StopMatch();
         RewardsPopup.Announce(
-            pity ? "Defeat"
-            : RightSpawnPoint.IsAlive ? "Retreat"
-            : "Victory!"
+            pity ? BattleOutcome.Defeat
+            : RightSpawnPoint.IsAlive ? BattleOutcome.Retreat
+            : BattleOutcome.Victory
         );
         AudioPlayer.PlayMusicLoop(Clips.MainMenu, MusicVolume);
         AudioPlayer.PlaySfxOnce(Clips.MatchEnd);
@@ -64,6 +65,9 @@ internal sealed partial class GameplayView
     private void StopMatch()
     {
         Time.Scale = 1;
+        // The survivors take wing rather than blink out.
+        foreach (var unit in GameplayArea.FindAll<BaseUnit>().Where(unit => unit.IsAlive))
+            DeathParticles.Play(unit.GetPosition());
         GameplayArea.DestroyChildren();
         State.StopMatch();
         HideBattleOnlyControls();

@@ -11,10 +11,12 @@ internal sealed partial class GameplayView
 {
     private const string DelayPrefix = "delay:";
     private const int SpawnPrefixLength = 4;
+    private const float MostElbowRoom = 2.5f;
 
     private IReadOnlyList<UnitVisual> _playerVisuals = [];
     private IReadOnlyList<UnitVisual> _enemyVisuals = [];
     private IReadOnlyList<string> _unitSpawnRules = [];
+    private float _elbowRoom;
     private int _spawnIndex;
     private float _delayToNextSpawn;
 
@@ -63,6 +65,7 @@ internal sealed partial class GameplayView
         {
             unit = UnitTemplate();
             unit.Node.Active = false;
+            unit.ElbowRoom = _elbowRoom;
             // Only enemies are reported, but the object may serve either side in its later lives.
             unit.OnUnitKilled += OnEnemyUnitKilled;
             GameplayArea.Add(unit.Node);
@@ -81,6 +84,18 @@ internal sealed partial class GameplayView
     private static UnitStats StatsOf(AgeUnitStatsModel age, int slot, TimelineStats timeline) =>
         age.GetUnitStats(slot, timeline)
         ?? throw new ArgumentOutOfRangeException(nameof(slot), slot, "An age has three units.");
+
+    private void MusterArmies(TimelineStats owned, TimelineStats battle)
+    {
+        _playerVisuals = UnitDatabase.Instance.GetUnitsForAge(owned.AgeName);
+        _enemyVisuals = UnitDatabase.Instance.GetUnitsForAge(battle.AgeName);
+
+        // A unit is drawn far wider than its radius, so a crowd reads best with all the room it can be given. Two
+        // units' room together must stay short of the shortest reach, or that one could never land a blow.
+        AgeUnitStatsModel[] ages = [_ageService.GetOwnedAgeConfig(), _ageService.GetEnemyAgeConfig()];
+        var shortestReach = ages.Min(age => Math.Min(age.Unit1Range, Math.Min(age.Unit2Range, age.Unit3Range)));
+        _elbowRoom = Math.Min(shortestReach * 0.45f, MostElbowRoom);
+    }
 
     private void AdvanceSpawnScript()
     {

@@ -70,8 +70,7 @@ internal sealed partial class GameplayView : Component
         );
         Controls.FoodProgress.StartBattle();
         _unitSpawnRules = spawn.Delays;
-        _playerVisuals = UnitDatabase.Instance.GetUnitsForAge(owned.AgeName);
-        _enemyVisuals = UnitDatabase.Instance.GetUnitsForAge(battle.AgeName);
+        MusterArmies(owned, battle);
         UpdateSummonButtons(owned);
         WalletCoin.StartMatch();
         Controls.SpeedupButton.Node.Active = FeatureFlag.SpeedupRewardedAd.IsUnlocked();

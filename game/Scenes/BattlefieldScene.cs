@@ -89,7 +89,7 @@ internal sealed class BattlefieldScene
         var tower = site.Attach(
             new TowerUnit(side)
             {
-                SpawnPoint = site,
+                SpawnPoint = site.Add(new Node("Spawn point") { LocalPosition = new(0, 0, -6) }),
                 Collider = collider,
                 CameraShake = _shake,
                 TowerImage = picture,

@@ -35,7 +35,7 @@ internal static class FoodBarScene
             Place = Place.Left(FoodProgress.BarEnd, WindowHeight) with { Pivot = new(1, 0.5f) },
             Children = [stripes],
         };
-        var window = new Box(new BoxStyle(Theme.Night))
+        var window = new Box(new BoxStyle(Theme.Night, Radius: WindowHeight))
         {
             Place = Place.Centre(FoodProgress.BarEnd, WindowHeight),
             LocalScale = new Vector3(Zoom),

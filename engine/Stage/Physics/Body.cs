@@ -21,7 +21,7 @@ public sealed class Body : SteppedMotion
     internal override void BeforeStep()
     {
         _collider ??= Node.Component<Collider>();
-        if (_collider?.Simulated is not { } simulated)
+        if (_collider?.Simulated is not { Enabled: true } simulated)
             return;
 
         var isNew = simulated.BodyType != BodyType.Dynamic;
@@ -34,7 +34,7 @@ public sealed class Body : SteppedMotion
 
     internal override void AfterStep()
     {
-        if (_collider?.Simulated is { } simulated)
+        if (_collider?.Simulated is { Enabled: true } simulated)
         {
             Node.Position = Collider.ToWorld(simulated.Position) with { Y = Node.Position.Y };
             Velocity = Collider.ToWorld(simulated.LinearVelocity);

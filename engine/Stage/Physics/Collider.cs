@@ -35,15 +35,26 @@ public abstract class Collider : Component
 
     protected override void OnEnable()
     {
+        if (Simulated is not null)
+        {
+            Simulated.SetTransform(ToSimulation(Node.Position), 0);
+            Simulated.Enabled = true;
+            return;
+        }
+
         Simulated = PhysicsWorld.Current.Simulation.CreateBody(ToSimulation(Node.Position));
         Simulated.FixedRotation = true;
         Simulated.SleepingAllowed = false;
         Reshape();
     }
 
-    protected override void OnDisable()
+    // The body is kept, since a pooled object is switched off and on many times.
+    protected override void OnDisable() => Simulated!.Enabled = false;
+
+    protected override void OnDestroy()
     {
-        PhysicsWorld.Current.Simulation.Remove(Simulated);
+        if (Simulated is not null)
+            PhysicsWorld.Current.Simulation.Remove(Simulated);
         (Simulated, _fixture) = (null, null);
     }
 

@@ -34,7 +34,7 @@ internal sealed class Dialog : Element
                 Children = content,
             }
         );
-        Panel.Add(
+        Banner = Panel.Add(
             new Box(Tone.Blue.Tile)
             {
                 Place = Place.Top(620, 136, y: 62),
@@ -59,6 +59,7 @@ internal sealed class Dialog : Element
     public event Action? Dismissed;
 
     public Label Title { get; }
+    public Box Banner { get; }
     public Box Panel { get; }
 
     /// <summary>Switch it off where the dialog may open under a finger that is still tapping.</summary>

@@ -1,4 +1,3 @@
-using Game.Scripts.Gameplay;
 using static Game.Scripts.Gameplay.GameplayState;
 
 namespace Corvane.Tests.Game.Battle;
@@ -81,6 +80,7 @@ public class MatchFlowTests
         using var game = Arena.Open(Veteran);
         var writes = RecordWrites(game);
         game.Put(PlayerSide.Right, 0, change: stats => stats.CoinValue = 9).Kill();
+        game.View.RightSpawnPoint.ApplyDamage(4);
 
         game.Tap("pause");
         game.RunUntil(() => game.CanTap("leave"));
@@ -88,9 +88,10 @@ public class MatchFlowTests
         Assert.Equal(2, game.Host.Time.Scale);
         Assert.False(game.Shows("pause") || game.Shows("resume"));
         game.RunUntil(() => game.CanTap("collect"));
+        Assert.Equal("<sprite=1> 13", game.TextOf("reward"));
         game.Tap("collect");
 
-        Assert.Equal(["coins 16"], writes);
+        Assert.Equal(["coins 20"], writes);
         Assert.Equal(1, game.Host.Time.Scale);
         Assert.Contains("PlayerWon: True, ReceivedCurrency: 9,", Assert.Single(game.Events("BattleEnded")));
     }
@@ -170,9 +171,9 @@ public class MatchFlowTests
     public void A_coin_of_the_last_battle_is_not_booked_to_the_next()
     {
         using var game = Arena.Open();
-        game.View.RightSpawnPoint.ApplyDamage(20);
         game.View.ExitMatch();
-        game.RunUntil(() => game.Host.Scene.FindAll<DroppedCoin>().Any(coin => coin.IsLive));
+        game.RunUntil(() => game.CanTap("collect"));
+        game.View.RightSpawnPoint.DropCoin(20);
 
         game.Tap("collect");
         game.Tap("battle");
