@@ -7,7 +7,8 @@ namespace Game.Scripts.Gameplay;
 
 /// <summary>What a base's troubles look and sound like: it flinches and sheds chips, and in the end it caves in.</summary>
 /// <param name="building">Holds the base's pictures, with its origin at their foot.</param>
-internal sealed class TowerEffects(TowerUnit tower, Node building, ParticlePool chips, ParticlePool rubble) : Component
+/// <param name="ruin">What is left, behind the building.</param>
+internal sealed class TowerEffects(TowerUnit tower, Node building, Node ruin, ParticlePool chips, ParticlePool rubble) : Component
 {
     private const float FlinchSeconds = 0.22f;
     private const float FallSeconds = 0.55f;
@@ -23,7 +24,7 @@ internal sealed class TowerEffects(TowerUnit tower, Node building, ParticlePool 
             return;
 
         building.KillTweens();
-        building.Active = true;
+        (building.Active, ruin.Active) = (true, false);
         building.ScaleTo(1, 0.45f).Eased(Ease.OutBack);
     }
 
@@ -56,6 +57,7 @@ internal sealed class TowerEffects(TowerUnit tower, Node building, ParticlePool 
     private void Fall()
     {
         _flinch = 0;
+        ruin.Active = true;
         rubble.Play(building.Position);
         AudioPlayerController.Instance.PlaySfxOnce(Sounds.BaseFall);
         building

@@ -8,12 +8,12 @@ namespace Game.Scripts.Scenes;
 /// <summary>The battle's bursts of feathers, dust and rubble.</summary>
 internal static class BattleParticles
 {
-    private static readonly Color Dust = Color.Rgb(0xf3e2c0);
+    private static readonly Color Dust = Color.Rgb(0xcdb8a6);
     private static readonly Curve Billowing = new((0, 0.4f), (0.25f, 1), (1, 0.3f));
 
     private static Sprite Puff => Sprite.Load("icons/puff");
 
-    private static Sprite Stone { get; } =
+    public static Sprite Stone { get; } =
         Sprite.FromSvg(
             "stone",
             """

@@ -58,6 +58,27 @@ internal sealed class BattlefieldScene
             Components = [new BoxCollider(2 * Battlefield.Width, VergeDepth)],
         };
 
+    private static Node Ruin()
+    {
+        (float X, float Y, float Size)[] stones = [(1, 12, 12), (-7, 7, 13), (8, 6, 14), (-15, 2, 10), (16, 1, 9), (0, 2, 13), (-8, -2, 7), (10, -3, 6)];
+        return new Node("Ruin")
+        {
+            Active = false,
+            LocalPosition = new(0, 0, 1),
+            LocalAngles = BattleTemplates.FacingCamera,
+            Components = [new SortGroup()],
+            Children =
+            [
+                .. stones.Select(stone => new Node
+                {
+                    LocalPosition = new(stone.X, stone.Y, 0),
+                    Angle = 4 * stone.X,
+                    Components = [new SpriteRenderer(BattleParticles.Stone) { Size = new(stone.Size) }],
+                }),
+            ],
+        };
+    }
+
     private ParticlePool AddParticles(ParticleBurst[] bursts) =>
         _field
             .Add(new Node("Effects") { Components = [new SortGroup { Layer = BattleTemplates.EffectsLayer }] })
@@ -78,12 +99,13 @@ internal sealed class BattlefieldScene
         {
             Layer = side == PlayerSide.Left ? LeftBaseLayer : RightBaseLayer,
         };
+        var ruin = Ruin();
         var healthBar = HealthBarScene.ForBase();
         var site = new Node($"{side} base")
         {
             LocalPosition = new(-facing * Battlefield.BaseX, 0, Battlefield.BaseZ),
             Components = [collider],
-            Children = [building, healthBar.Node],
+            Children = [building, ruin, healthBar.Node],
         };
 
         var tower = site.Attach(
@@ -100,7 +122,7 @@ internal sealed class BattlefieldScene
                 TowerFrontSprites = AgeArt.BaseFronts,
             }
         );
-        _effects.Add(site.Attach(new TowerEffects(tower, building, _chips, _rubble)));
+        _effects.Add(site.Attach(new TowerEffects(tower, building, ruin, _chips, _rubble)));
         _field.Add(site);
         return tower;
 

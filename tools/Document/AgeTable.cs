@@ -30,7 +30,7 @@ internal static class AgeTable
         new("Stone Age", "10000 BC", "3300 BC", "A stick, a stone and a very strong opinion.",
             Fighter("Clubber"), Shooter("Slinger"), Brute("Boar Rider", Linear) with { Speed = 5.5f }),
         new("Bronze Age", "3300 BC", "500 AD", "Crows discover metal. It is shiny. There will be war.",
-            Fighter("Hoplite") with { Range = 4 }, Shooter("Archer") with { Range = 44 }, Brute("Chariot", Quad) with { Speed = 6 }),
+            Fighter("Hoplite") with { Range = 10 }, Shooter("Archer") with { Range = 44 }, Brute("Chariot", Quad) with { Speed = 6 }),
         new("Castle Age", "500 AD", "1750 AD", "Taller nests, thicker walls, heavier stones.",
             Fighter("Squire"), Shooter("Crossbow", delay: 1.6f), Siege("Catapult", Quad)),
         new("Frontier Age", "1750 AD", "1910 AD", "This fence post isn't big enough for the two of us.",
@@ -51,7 +51,7 @@ internal static class AgeTable
         new("Diving Age", "1920 AD", "2050 AD", "Nobody told them that crows can't swim.",
             Fighter("Diver"), Shooter("Harpooner", delay: 1.6f) with { Range = 44 }, Siege("Submarine", Linear)),
         new("Abyss Age", "2050 AD", "The last tide", "Something down here has far too many arms.",
-            Fighter("Reef Guard") with { Range = 4 }, Shooter("Pearl Caster"), Brute("Kraken", Randomized)),
+            Fighter("Reef Guard") with { Range = 10 }, Shooter("Pearl Caster"), Brute("Kraken", Randomized)),
 
         new("Pharaoh Age", "First dawn", "Last dynasty", "Wrapped up warm and cursed for ever.",
             Fighter("Mummy", delay: 1.2f), Shooter("Sun Priest"), Brute("Scarab", Linear)),
@@ -70,7 +70,7 @@ internal static class AgeTable
     // Power is given as damage a second, so a slower or faster weapon changes a unit's feel and not its worth.
 
     private static UnitDesign Fighter(string name, float delay = 1) =>
-        new(name, Health: 24, Power: 5 * delay, delay, Speed: 5, Size: 4, Range: 2);
+        new(name, Health: 24, Power: 5 * delay, delay, Speed: 5, Size: 4, Range: 7);
 
     private static UnitDesign Shooter(string name, float delay = 1.2f) =>
         new(name, Health: 14, Power: 6 * delay, delay, Speed: 4.6f, Size: 4, Range: 40, Flight: 14);
@@ -92,7 +92,7 @@ internal static class AgeTable
             Delay: 1.5f,
             Speed: 4.6f,
             Size: 7,
-            Range: 3,
+            Range: 8,
             Splash: 12,
             Mode: mode
         );
