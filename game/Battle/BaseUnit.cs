@@ -80,6 +80,8 @@ internal sealed partial class BaseUnit : Component, IGameUnit
         Wear(visual);
         _unitImage.Setup(flip: !isPlayer);
         UnitCollider.Layer = isPlayer ? PlayerLayer : EnemyLayer;
+        // Friends jostle only with their own arm, so fighters pass freely through the line of those who shoot.
+        UnitCollider.Group = (short)(2 * UnitCollider.Layer + (stats.IsRanged ? 1 : 0));
         UnitCollider.Radius = stats.Radius + ElbowRoom;
 
         _walletCoin = walletCoin;

@@ -25,6 +25,8 @@ internal sealed class BattlefieldScene
 
     public BattlefieldScene(Node parent)
     {
+        PhysicsWorld.Current.IgnoreCollisions(BaseUnit.PlayerLayer, BaseUnit.PlayerLayer);
+        PhysicsWorld.Current.IgnoreCollisions(BaseUnit.EnemyLayer, BaseUnit.EnemyLayer);
         // A base bars the road to its opponents only: its own units set out from inside it.
         PhysicsWorld.Current.IgnoreCollisions(LeftBaseLayer, BaseUnit.PlayerLayer);
         PhysicsWorld.Current.IgnoreCollisions(RightBaseLayer, BaseUnit.EnemyLayer);

@@ -25,6 +25,17 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Colliders of one group, from 1 up, collide even where their layers do not. 0 is no group.</summary>
+    public short Group
+    {
+        get;
+        set
+        {
+            field = value;
+            _fixture?.CollisionGroup = value;
+        }
+    }
+
     internal SimulatedBody? Simulated { get; private set; }
 
     internal static SimulationVector ToSimulation(Vector3 world) =>
@@ -68,6 +79,7 @@ public abstract class Collider : Component
             Simulated.Remove(_fixture);
         _fixture = CreateShape(Simulated);
         _fixture.Friction = 0;
+        _fixture.CollisionGroup = Group;
         PhysicsWorld.Current.PutOnLayer(_fixture, Layer);
     }
 }

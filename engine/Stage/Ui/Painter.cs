@@ -17,6 +17,8 @@ internal readonly struct Painter(SKCanvas canvas, Stage stage)
         ]),
     };
 
+    private static readonly SKRoundRect RoundedClip = new();
+
     private readonly SKMatrix _view = canvas
         .TotalMatrix.PreConcat(SKMatrix.CreateScale(stage.Scale, stage.Scale))
         .PreConcat(SKMatrix.CreateTranslation(0, stage.CanvasSize.Y));
@@ -68,8 +70,8 @@ internal readonly struct Painter(SKCanvas canvas, Stage stage)
             return;
         }
 
-        using var rounded = new SKRoundRect(rect, radius);
-        canvas.ClipRoundRect(rounded, antialias: true);
+        RoundedClip.SetRect(rect, radius, radius);
+        canvas.ClipRoundRect(RoundedClip, antialias: true);
     }
 
     private void DrawChildren(Node node, float opacity)

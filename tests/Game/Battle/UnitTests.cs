@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine.World;
 using Game.Scripts.Config;
 using Game.Scripts.Gameplay;
@@ -174,19 +173,26 @@ public class UnitTests
     }
 
     [Fact]
-    public void A_crowd_spreads_over_the_road_stays_on_it_and_lets_its_fighters_past_its_shooters()
+    public void A_crowd_spreads_over_the_road_lets_its_fighters_past_its_shooters_and_stands_still()
     {
         using var game = Arena.Open();
-        var wall = game.Put(Right, 30, change: stats => (stats.Health, stats.Radius) = (1e9f, 12));
+        game.View.RightSpawnPoint.Setup(1e6f, game.View.WalletCoin);
         var shooters = Spawn(slot: 1, count: 12);
         game.Advance(12);
-        var fighters = Spawn(slot: 0, count: 6);
+        var fighters = Spawn(slot: 0, count: 4);
         game.Advance(20);
 
         var depths = shooters.Select(unit => unit.GetPosition().Z).ToList();
         Assert.True(depths.Max() - depths.Min() > Battlefield.RoadHalfDepth);
         Assert.All(game.Army(Left), unit => Assert.True(Math.Abs(unit.GetPosition().Z) < Battlefield.RoadHalfDepth));
-        Assert.All(fighters, unit => Assert.True(Vector3.Distance(unit.GetPosition(), wall.GetPosition()) < 30));
+        Assert.True(fighters.Min(unit => unit.GetPosition().X) > shooters.Average(unit => unit.GetPosition().X));
+
+        var settled = game.Army(Left).ToDictionary(unit => unit, unit => unit.GetPosition());
+        for (var step = 0; step < 10; step++)
+        {
+            game.Steps(1);
+            Assert.All(settled, entry => Assert.InRange((entry.Key.GetPosition() - entry.Value).Length(), 0, 0.1));
+        }
 
         List<BaseUnit> Spawn(int slot, int count) =>
             [
