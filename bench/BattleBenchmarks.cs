@@ -22,7 +22,7 @@ internal static class BattleBenchmarks
         using var recorder = new SKPictureRecorder();
         List<double> steps = [],
             walks = [],
- frames = [],
+            frames = [],
             bareDraws = [];
 
         for (var frame = 0; frame < 60; frame++)

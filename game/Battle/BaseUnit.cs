@@ -95,6 +95,7 @@ internal sealed partial class BaseUnit : Component, IGameUnit
         _attackDelayAdvantage = isPlayer ? -Time.FixedStep : Time.FixedStep;
         _attackDelayIndex = -1;
         _attackDelay = 0;
+        _target?.OnKilled -= _selectTarget;
         _target = _defaultTarget = defaultTarget;
         // Keeps two units from ever walking exactly the same line.
         _targetDisplacement = new Vector3(0, 0, Host.Random.Between(-0.01f, 0.01f));
@@ -154,6 +155,9 @@ internal sealed partial class BaseUnit : Component, IGameUnit
         RefreshTargets();
         _unitImage.UpdateStatus(GetStatus());
     }
+
+    // A base outlives the battle, and would keep every unit that ever marched on it.
+    protected override void OnDestroy() => _target?.OnKilled -= _selectTarget;
 
     private void DropCoin()
     {

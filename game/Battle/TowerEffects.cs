@@ -8,7 +8,8 @@ namespace Game.Scripts.Gameplay;
 /// <summary>What a base's troubles look and sound like: it flinches and sheds chips, and in the end it caves in.</summary>
 /// <param name="building">Holds the base's pictures, with its origin at their foot.</param>
 /// <param name="ruin">What is left, behind the building.</param>
-internal sealed class TowerEffects(TowerUnit tower, Node building, Node ruin, ParticlePool chips, ParticlePool rubble) : Component
+internal sealed class TowerEffects(TowerUnit tower, Node building, Node ruin, ParticlePool chips, ParticlePool rubble)
+    : Component
 {
     private const float FlinchSeconds = 0.22f;
     private const float FallSeconds = 0.55f;

@@ -62,7 +62,17 @@ internal sealed class BattlefieldScene
 
     private static Node Ruin()
     {
-        (float X, float Y, float Size)[] stones = [(1, 12, 12), (-7, 7, 13), (8, 6, 14), (-15, 2, 10), (16, 1, 9), (0, 2, 13), (-8, -2, 7), (10, -3, 6)];
+        (float X, float Y, float Size)[] stones =
+        [
+            (1, 12, 12),
+            (-7, 7, 13),
+            (8, 6, 14),
+            (-15, 2, 10),
+            (16, 1, 9),
+            (0, 2, 13),
+            (-8, -2, 7),
+            (10, -3, 6),
+        ];
         return new Node("Ruin")
         {
             Active = false,

@@ -141,6 +141,22 @@ public class ControlsTests
         }
     }
 
+    [Theory]
+    [InlineData("food-offer")]
+    [InlineData("speed-up")]
+    public void An_ad_that_outlasts_its_battle_leaves_the_ending_alone(string control)
+    {
+        using var game = Arena.Open(Veteran);
+        game.Tap(control);
+        game.View.LeftSpawnPoint.Destroy();
+
+        game.RunUntil(() => game.CanTap("collect"));
+
+        Assert.Single(game.Events("ads:view-start"));
+        Assert.Equal(1, game.Host.Time.Scale);
+        Assert.False(game.Shows(control));
+    }
+
     [Fact]
     public void A_pause_holds_the_battle_and_resumes_at_the_speed_it_had()
     {
