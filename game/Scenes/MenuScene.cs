@@ -24,11 +24,12 @@ internal static class MenuScene
         battle.OpenGameplay += () => menu.Active = dialogs.Active = false;
         battle.CloseGameplay += () => menu.Active = dialogs.Active = true;
 
-        var header = HeaderScene.Build(menu);
+        var header = HeaderScene.Build(menu, SettingsScene.Build(dialogs));
         // A battle is counted after the menu is back, and that count may be the one that brings the gems out.
         MetagamePlayer.Instance.OnBattleCountChange += header.Refresh;
 
         DungeonsScene.Build(dungeons, header);
+        UpgradesScene.Build(upgrades, header, dialogs);
         BattlePageScene.Build(scene, home, header, battle);
 
         BottomBarScene.Build(

@@ -21,6 +21,8 @@ internal sealed class TimelineService
             Config.TimelineStats.First(row => row.Timeline == timeline && row.Age == age)
         );
 
+    public bool HasTimeline(int timeline) => Config.TimelineStats.Any(row => row.Timeline == timeline);
+
     public List<TimelineStats> GetAllAgesFromCurrentTimeline()
     {
         var timeline = Player.Timeline;

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Ui;
+using Game.Scripts.Menus;
+using Game.Scripts.Metagame;
+using Game.Scripts.Widgets;
+
+namespace Game.Scripts.Scenes;
+
+/// <summary>A panel under two tabs, and the first tab's content: the age's units, food and the base's health.</summary>
+internal static class UpgradesScene
+{
+    public static void Build(MenuPage page, MainMenuHeaderView header, Canvas dialogs)
+    {
+        var panel = page.Content.Add(Theme.Panel().At(Place.Inset(28, 88, 28, 22)));
+        var caption = ShowcaseScene.AddCaption(panel, Place.TopBand(76, y: -62, inset: 40), size: 56);
+        var body = panel.Add(new Element { Place = Place.Inset(34, 146, 34, 48) });
+
+        UnitUnlockerView[] units = [UnitCard(1, "Fighter"), UnitCard(2, "Ranged"), UnitCard(3, "Heavy")];
+        var armyTitle = Theme.Body("", 42, "army");
+        var upgrades = body.Add(
+            new Element("upgrades")
+            {
+                Layout = new Column(20) { Across = Align.Stretch },
+                Children =
+                [
+                    Section(armyTitle),
+                    new Element
+                    {
+                        FlexibleHeight = 1,
+                        Layout = new Row(18) { Across = Align.Stretch },
+                        Children = [.. units.Select(unit => unit.Node)],
+                    },
+                    Section(Theme.Body("Your base", 42)),
+                    LevelRow("food", "food", "Food production", "Summon units sooner", (button, icon, value) => new FoodProductionUpgradeView(button, icon, value)),
+                    LevelRow("health", "heart", "Base health", "Hold out for longer", (button, icon, value) => new BaseHealthUpgradeView(button, icon, value)),
+                ],
+            }
+        );
+
+        var upgradesTab = Tab("Upgrades", "show-upgrades", -UpgradesView.TabOffset);
+        var evolutionTab = Tab("Evolution", "show-evolution", UpgradesView.TabOffset)
+            .With(NotificationDot.Create(NotificationDotKind.EvolutionAvailable));
+        var view = new UpgradesView
+        {
+            MainMenuHeaderView = header,
+            UpgradeButton = upgradesTab.Component<Button>()!,
+            EvolutionButton = evolutionTab.Component<Button>()!,
+            FirstUnitUnlocker = units[0],
+            SecondUnitUnlocker = units[1],
+            ThirdUnitUnlocker = units[2],
+            ArmyTitle = armyTitle,
+            UpgradeHolder = upgrades,
+            EvolutionHolder = EvolutionScene.Build(body, caption, dialogs),
+            InnerTabController = AddStrip(panel, upgradesTab, evolutionTab),
+        };
+        view.EvolutionHolder.UpgradesView = page.Attach(view);
+    }
+
+    private static Box Tab(string text, string id, float x) => Theme.Tab(text, id).At(Place.Centre(0, 0, x));
+
+    private static InnerTabController AddStrip(Element panel, params Box[] tabs) =>
+        panel
+            // The tabs' distance is fixed, so the strip is enlarged as a whole.
+            .Add(new Element { Place = Place.Top(0, 0, y: 10), LocalScale = new Vector3(1.25f), Children = tabs })
+            .Attach(
+                new InnerTabController(tabs)
+                {
+                    SelectedSprite = Theme.SelectedTabStyle with { Radius = 28, OutlineWidth = 6 },
+                    UnselectedSprite = Theme.UnselectedTabStyle with { Radius = 28, OutlineWidth = 6 },
+                    SelectedFontSize = 44,
+                    UnselectedFontSize = 37,
+                    SelectedTabSize = new(286, 102),
+                    UnselectedTabSize = new(270, 88),
+                }
+            );
+
+    private static Element Section(Label title)
+    {
+        return new Element { Place = Place.Sized(0, 52), Layout = new Row(22), Children = [Rule(), title, Rule()] };
+
+        static Box Rule() => new(new BoxStyle(Theme.CardStyle.Lip, Radius: 3)) { Place = Place.Sized(1, 6), FlexibleWidth = 1 };
+    }
+
+    private static UnitUnlockerView UnitCard(int number, string role)
+    {
+        var view = new UnitUnlockerView
+        {
+            Shadow = new Box(new BoxStyle(Theme.Ink with { A = 0.25f }, Theme.CardStyle.Radius)) { Place = Place.Inset(top: 10, bottom: -10) },
+            BackgroundImage = Theme.Card(),
+            UnitView = MetagameBaseUnitView.Create(Place.Centre(284, 284, y: 34)),
+            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(104, 104, 84, -66)),
+            UnitName = Theme.Heading("", 46, "name").At(Place.BottomBand(100, y: 38, inset: 18)),
+            UnlockButton = Theme.PriceButton($"unlock-{number}").At(Place.BottomBand(124, y: 28, inset: 18)),
+            DeactivateImage = Theme.LockedStyle,
+            ActivateImage = Theme.PictureStyle,
+        };
+        var tag = new Box(Theme.PillStyle) { Place = Place.Top(190, 56, y: -24), Children = [Theme.Heading(role, 34).At(Place.Inset(bottom: 2))] };
+        return new Element($"unit-{number}")
+        {
+            FlexibleWidth = 1,
+            Children = [view.Shadow, view.BackgroundImage, tag, view.UnitView.Element, view.UnlockCover, view.UnitName, view.UnlockButton],
+        }.Attach(view);
+    }
+
+    private static Box LevelRow(string id, string iconName, string title, string benefit, Func<ChunkyButton, Node, Label, LevelUpgradeView> view)
+    {
+        var icon = Theme.Icon(iconName).At(Place.Left(156, 156, 26, 4).Centred());
+        var value = Theme.Heading("", 62, $"{id}-value").FlushLeft().At(Line(80, y: 2));
+        var button = Theme.PriceButton($"buy-{id}").At(Place.Right(290, 140, -26, 4));
+        return Theme
+            .Card()
+            .At(Place.Sized(0, 224))
+            .With(icon, Theme.Body(title, 42).FlushLeft().At(Line(52, y: 64)), value, Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -58)), button)
+            .With(view(button, icon, value));
+
+        static Place Line(float height, float y) => Place.Left(424, height, 204, y);
+    }
+}
