@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Corvane.Tools.Document;
+using Corvane.Tools.Screens;
 using Corvane.Tools.Sheets;
 using Corvane.Tools.Sound;
 
@@ -7,4 +8,5 @@ var tools = new RootCommand("Makes and checks Corvane's content.");
 tools.Add(DocumentCommand.Create());
 tools.Add(SoundCommand.Create());
 tools.Add(SheetsCommand.Create());
+tools.Add(ScreensCommand.Create());
 return tools.Parse(args).Invoke();

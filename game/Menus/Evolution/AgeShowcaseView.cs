@@ -16,7 +16,14 @@ internal sealed class AgeShowcaseView : Component
     public required Graphic PointImage { get; init; }
     public required Element LockedIcon { get; init; }
 
-    public void Setup(string ageName, Sprite ageIcon, string ageTimeInit, string ageTimeEnd, string ageDescription, bool locked)
+    public void Setup(
+        string ageName,
+        Sprite ageIcon,
+        string ageTimeInit,
+        string ageTimeEnd,
+        string ageDescription,
+        bool locked
+    )
     {
         IconImage.Sprite = ageIcon;
         NameText.Text = ageName;

@@ -46,7 +46,9 @@ internal sealed class TravelOffer
         TravelNextTimelineText.Text = $"Travel to Timeline {era.Timeline + 1}!";
         NotMatchConditionText.Active = !hasWonEveryBattle;
         Reward.Show(era);
-        UpgradeTimelineButton.Custom.SetText(hasNextTimeline ? "Travel" : "<size=65%>More timelines\nare to come</size>");
+        UpgradeTimelineButton.Custom.SetText(
+            hasNextTimeline ? "Travel" : "<size=65%>More timelines\nare to come</size>"
+        );
         UpgradeTimelineButton.Custom.SetInteractable(hasWonEveryBattle && hasNextTimeline);
     }
 }

@@ -23,7 +23,8 @@ internal static class EvolutionScene
             TravelingToNextTimelineView = ShowcaseScene.BuildTravel(dialogs),
             InputShield = dialogs.Add(new EmptyRaycaster("evolution-shield").Hidden()),
         };
-        return body.Add(new Element { Children = [view.EvolutionHolder.Group, view.UpgradeTimelineHolder.Group] }).Attach(view);
+        return body.Add(new Element { Children = [view.EvolutionHolder.Group, view.UpgradeTimelineHolder.Group] })
+            .Attach(view);
     }
 
     private static EvolveOffer Evolve(TimelineDatabase pictures)
@@ -51,8 +52,13 @@ internal static class EvolutionScene
     private static TravelOffer Travel()
     {
         var portal = new Image(Sprite.Load("screens/travel")) { Place = Place.Centre(380, 380, y: 66) };
-        var destination = Theme.Heading("", 64, "destination").Coloured(Theme.Gold).At(Place.MiddleBand(84, y: -170, inset: 30));
-        var condition = Theme.Heading("Win all six battles of this age first", 42, "travel-condition").At(Place.MiddleBand(56, y: -238, inset: 30));
+        var destination = Theme
+            .Heading("", 64, "destination")
+            .Coloured(Theme.Gold)
+            .At(Place.MiddleBand(84, y: -170, inset: 30));
+        var condition = Theme
+            .Heading("Win all six battles of this age first", 42, "travel-condition")
+            .At(Place.MiddleBand(56, y: -238, inset: 30));
         var stage = Stage(portal, destination, condition);
         var button = Theme.Button("", "travel", tone: Tone.Gold, size: 84).At(MainButton);
         return new TravelOffer
@@ -66,7 +72,12 @@ internal static class EvolutionScene
     }
 
     private static Element Group(string id, params Node[] children) =>
-        new(id) { Active = false, Layout = new Column(24), Children = children };
+        new(id)
+        {
+            Active = false,
+            Layout = new Column(24),
+            Children = children,
+        };
 
     /// <summary>A window on the night, with rays behind the prize.</summary>
     private static Box Stage(Image prize, params Node[] others)
@@ -89,7 +100,14 @@ internal static class EvolutionScene
     private static EraReward AddReward(Element stage)
     {
         var (title, amounts) = (Theme.Heading("Reward", 38, "reward-title"), Theme.Heading("", 42, "era-reward"));
-        stage.Add(new Element { Place = Place.TopBand(56, y: -14, inset: 28), Layout = new Row(14) { Along = Align.Start }, Children = [title, amounts] });
+        stage.Add(
+            new Element
+            {
+                Place = Place.TopBand(56, y: -14, inset: 28),
+                Layout = new Row(14) { Along = Align.Start },
+                Children = [title, amounts],
+            }
+        );
         return new EraReward(title, amounts);
     }
 
@@ -111,6 +129,11 @@ internal static class EvolutionScene
         {
             Place = Place.Sized(0, 84),
             Layout = new Row(18) { Along = Align.Start },
-            Children = [Theme.Icon(icon, 76), Theme.Caption(heading, 38).FlushLeft().At(Place.Sized(170, 56)), Theme.Body(text, 38)],
+            Children =
+            [
+                Theme.Icon(icon, 76),
+                Theme.Caption(heading, 38).FlushLeft().At(Place.Sized(170, 56)),
+                Theme.Body(text, 38),
+            ],
         };
 }

@@ -65,7 +65,12 @@ internal static class SettingsScene
     }
 
     private static Element LinkGrid(params Node[] links) =>
-        new() { Place = Place.Sized(0, 0), Layout = new Grid(2, LinkWidth, LinkHeight, Gap), Children = links };
+        new()
+        {
+            Place = Place.Sized(0, 0),
+            Layout = new Grid(2, LinkWidth, LinkHeight, Gap),
+            Children = links,
+        };
 
     private static ChunkyButton Link(string title, string icon, Action open, Tone? tone = null) =>
         Theme.Button(title, title.ToLowerInvariant().Replace(' ', '-'), open, tone, size: 44).WithIcon(icon, 64);

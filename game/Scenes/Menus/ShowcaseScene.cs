@@ -25,7 +25,10 @@ internal static class ShowcaseScene
 
         var strip = new Element("ages")
         {
-            Place = Place.Centre(2 * AgeShowcaseCarouselView.Margin + LastIndex * AgeShowcaseCarouselView.Stride, PanelHeight),
+            Place = Place.Centre(
+                2 * AgeShowcaseCarouselView.Margin + LastIndex * AgeShowcaseCarouselView.Stride,
+                PanelHeight
+            ),
             Children = [.. ages.Select(age => age.Node)],
         };
         var carousel = new AgeShowcaseCarouselView
@@ -38,7 +41,9 @@ internal static class ShowcaseScene
                 .Add(new Element("carousel") { Place = Place.MiddleBand(PanelHeight + 80, y: 110), Children = [strip] })
                 .Attach(new ScrollView(strip, Axis.Horizontal)),
             ContinueButton = screen.Add(
-                Theme.Button("Continue", "continue", () => screen.Active = false, Tone.Gold, size: 72).At(Place.Centre(540, 176, y: -770))
+                Theme
+                    .Button("Continue", "continue", () => screen.Active = false, Tone.Gold, size: 72)
+                    .At(Place.Centre(540, 176, y: -770))
             ),
         };
         return screen.With(carousel).Attach(new TimelineShowcaseVisual(caption, carousel));
@@ -50,7 +55,13 @@ internal static class ShowcaseScene
         var text = Theme.Heading("", 84, "destination").At(Place.MiddleBand(120, y: -520, inset: 50));
         return dialogs
             .Add(NightSky("traveling").With(picture, text))
-            .Attach(new TravelingToNextTimelineView(picture, text) { InitPosition = new(0, 1600, 0), EndPosition = new(0, 110, 0) });
+            .Attach(
+                new TravelingToNextTimelineView(picture, text)
+                {
+                    InitPosition = new(0, 1600, 0),
+                    EndPosition = new(0, 110, 0),
+                }
+            );
     }
 
     public static TimelineCaption AddCaption(Element parent, Place place, float size)
@@ -59,7 +70,14 @@ internal static class ShowcaseScene
             Theme.Heading("", size, "timeline"),
             Theme.Heading("", size * 0.62f, "difficulty").Coloured(Theme.Gold)
         );
-        parent.Add(new Element { Place = place, Layout = new Row(18), Children = [caption.TimelineText, caption.DifficultyText] });
+        parent.Add(
+            new Element
+            {
+                Place = place,
+                Layout = new Row(18),
+                Children = [caption.TimelineText, caption.DifficultyText],
+            }
+        );
         return caption;
     }
 
@@ -90,7 +108,10 @@ internal static class ShowcaseScene
     {
         var spot = new Vector2((float)index / LastIndex, 0.5f);
         var bead = track.Fill.Add(
-            new Box(new BoxStyle(Theme.Ink, Radius: 999)) { Place = Place.Centre(76, 76) with { MinAnchor = spot, MaxAnchor = spot } }
+            new Box(new BoxStyle(Theme.Ink, Radius: 999))
+            {
+                Place = Place.Centre(76, 76) with { MinAnchor = spot, MaxAnchor = spot },
+            }
         );
         var picturePlace = Place.Top(660, 660, y: -56).Centred();
         var view = new AgeShowcaseView
@@ -100,7 +121,11 @@ internal static class ShowcaseScene
             TimeInitAndTimeEndText = Theme.Caption("", 44, "years").At(Place.TopBand(56, y: -846, inset: 36)),
             DescriptionText = Theme.Paragraph("", 46, "description").At(Place.BottomBand(170, y: 46, inset: 56)),
             PointImage = bead.Add(new Box(Tone.Gold.Bar with { Gloss = 0 }) { Place = Place.Fill(Theme.Line) }),
-            LockedIcon = new Box(Theme.LockedStyle, "locked") { Place = Place.Inset(44, 44, 44, 58), Children = [Theme.Icon("lock", 300)] },
+            LockedIcon = new Box(Theme.LockedStyle, "locked")
+            {
+                Place = Place.Inset(44, 44, 44, 58),
+                Children = [Theme.Icon("lock", 300)],
+            },
         };
         bead.Add(Theme.Heading($"{index + 1}", 38).At(Place.Inset(bottom: 2)));
 

@@ -32,8 +32,20 @@ internal static class UpgradesScene
                         Children = [.. units.Select(unit => unit.Node)],
                     },
                     Section(Theme.Body("Your base", 42)),
-                    LevelRow("food", "food", "Food production", "Summon units sooner", (button, icon, value) => new FoodProductionUpgradeView(button, icon, value)),
-                    LevelRow("health", "heart", "Base health", "Hold out for longer", (button, icon, value) => new BaseHealthUpgradeView(button, icon, value)),
+                    LevelRow(
+                        "food",
+                        "food",
+                        "Food production",
+                        "Summon units sooner",
+                        (button, icon, value) => new FoodProductionUpgradeView(button, icon, value)
+                    ),
+                    LevelRow(
+                        "health",
+                        "heart",
+                        "Base health",
+                        "Hold out for longer",
+                        (button, icon, value) => new BaseHealthUpgradeView(button, icon, value)
+                    ),
                 ],
             }
         );
@@ -62,7 +74,14 @@ internal static class UpgradesScene
     private static InnerTabController AddStrip(Element panel, params Box[] tabs) =>
         panel
             // The tabs' distance is fixed, so the strip is enlarged as a whole.
-            .Add(new Element { Place = Place.Top(0, 0, y: 10), LocalScale = new Vector3(1.25f), Children = tabs })
+            .Add(
+                new Element
+                {
+                    Place = Place.Top(0, 0, y: 10),
+                    LocalScale = new Vector3(1.25f),
+                    Children = tabs,
+                }
+            )
             .Attach(
                 new InnerTabController(tabs)
                 {
@@ -77,16 +96,25 @@ internal static class UpgradesScene
 
     private static Element Section(Label title)
     {
-        return new Element { Place = Place.Sized(0, 52), Layout = new Row(22), Children = [Rule(), title, Rule()] };
+        return new Element
+        {
+            Place = Place.Sized(0, 52),
+            Layout = new Row(22),
+            Children = [Rule(), title, Rule()],
+        };
 
-        static Box Rule() => new(new BoxStyle(Theme.CardStyle.Lip, Radius: 3)) { Place = Place.Sized(1, 6), FlexibleWidth = 1 };
+        static Box Rule() =>
+            new(new BoxStyle(Theme.CardStyle.Lip, Radius: 3)) { Place = Place.Sized(1, 6), FlexibleWidth = 1 };
     }
 
     private static UnitUnlockerView UnitCard(int number, string role)
     {
         var view = new UnitUnlockerView
         {
-            Shadow = new Box(new BoxStyle(Theme.Ink with { A = 0.25f }, Theme.CardStyle.Radius)) { Place = Place.Inset(top: 10, bottom: -10) },
+            Shadow = new Box(new BoxStyle(Theme.Ink with { A = 0.25f }, Theme.CardStyle.Radius))
+            {
+                Place = Place.Inset(top: 10, bottom: -10),
+            },
             BackgroundImage = Theme.Card(),
             UnitView = MetagameBaseUnitView.Create(Place.Centre(284, 284, y: 34)),
             UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(104, 104, 84, -66)),
@@ -95,15 +123,34 @@ internal static class UpgradesScene
             DeactivateImage = Theme.LockedStyle,
             ActivateImage = Theme.PictureStyle,
         };
-        var tag = new Box(Theme.PillStyle) { Place = Place.Top(190, 56, y: -24), Children = [Theme.Heading(role, 34).At(Place.Inset(bottom: 2))] };
+        var tag = new Box(Theme.PillStyle)
+        {
+            Place = Place.Top(190, 56, y: -24),
+            Children = [Theme.Heading(role, 34).At(Place.Inset(bottom: 2))],
+        };
         return new Element($"unit-{number}")
         {
             FlexibleWidth = 1,
-            Children = [view.Shadow, view.BackgroundImage, tag, view.UnitView.Element, view.UnlockCover, view.UnitName, view.UnlockButton],
+            Children =
+            [
+                view.Shadow,
+                view.BackgroundImage,
+                tag,
+                view.UnitView.Element,
+                view.UnlockCover,
+                view.UnitName,
+                view.UnlockButton,
+            ],
         }.Attach(view);
     }
 
-    private static Box LevelRow(string id, string iconName, string title, string benefit, Func<ChunkyButton, Node, Label, LevelUpgradeView> view)
+    private static Box LevelRow(
+        string id,
+        string iconName,
+        string title,
+        string benefit,
+        Func<ChunkyButton, Node, Label, LevelUpgradeView> view
+    )
     {
         var icon = Theme.Icon(iconName).At(Place.Left(156, 156, 26, 4).Centred());
         var value = Theme.Heading("", 62, $"{id}-value").FlushLeft().At(Line(80, y: 2));
@@ -111,7 +158,13 @@ internal static class UpgradesScene
         return Theme
             .Card()
             .At(Place.Sized(0, 224))
-            .With(icon, Theme.Body(title, 42).FlushLeft().At(Line(52, y: 64)), value, Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -58)), button)
+            .With(
+                icon,
+                Theme.Body(title, 42).FlushLeft().At(Line(52, y: 64)),
+                value,
+                Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -58)),
+                button
+            )
             .With(view(button, icon, value));
 
         static Place Line(float height, float y) => Place.Left(424, height, 204, y);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Corvane.Tests;
+using Game.Scripts.Config;
+using Game.Scripts.Metagame;
+
+namespace Corvane.Tools.Screens;
+
+/// <summary>A player whose screens are drawn, and the document that they play.</summary>
+internal sealed record Sitter(string Name, MetagameConfigData Document, Action<MetagamePlayer> Save)
+{
+    private static MetagameConfigData Shipped { get; } =
+        ConfigService.Parse(File.ReadAllText(Path.Combine(Repository.Root, "content", "config.json")));
+
+    public static Sitter Newcomer { get; } = new("new", Shipped, _ => { });
+
+    public static Sitter ShortNumbers { get; } =
+        new(
+            "short",
+            Shipped,
+            player =>
+            {
+                (player.TotalBattleCount, player.BattleAgeWon) = (4, 2);
+                (player.SoftCurrencies, player.HardCurrencies) = (150, 340);
+            }
+        );
+
+    /// <summary>Every amount is as wide as its text can get.</summary>
+    public static Sitter LongNumbers { get; } =
+        new(
+            "long",
+            Shipped.WithEras(era =>
+                era with
+                {
+                    Multiplier = 888.88f,
+                    BaseHealth = 888_888,
+                    Unit2Price = 888_888_888,
+                    Unit3Price = 1_000_999_999,
+                    PriceUnlockNextAge = 1_000_999_999,
+                    RewardElixir = 888_888,
+                    RewardRunes = 888_888,
+                }
+            ),
+            player =>
+            {
+                (player.TotalBattleCount, player.Timeline, player.OwnedAge, player.BattleAgeWon) = (900, 20, 4, 5);
+                (player.FoodLevel, player.HealthLevel) = (Shipped.FoodProductionStats.Max(row => row.Level), 48);
+                (player.SoftCurrencies, player.HardCurrencies) = (1_000_999 * BigInteger.Pow(1000, 8), 1_000_999_999);
+                player.SecondUnitUnlocked = true;
+            }
+        );
+
+    public GameOptions Options => new() { Document = Document, Save = Save };
+}
