@@ -104,7 +104,8 @@ internal sealed partial class BaseUnit : Component, IGameUnit
         HealthBar.Refill(side);
     }
 
-    public Vector3 GetPosition() => Node.Position;
+    // Target searches ask every unit of an army, and the matrix is cached where the position is worked out anew.
+    public Vector3 GetPosition() => Node.WorldMatrix.Translation;
 
     public float GetRadius() => Stats.Radius;
 
