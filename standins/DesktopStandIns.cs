@@ -3,20 +3,26 @@ using Corvane.Engine;
 using Corvane.Engine.Web;
 using Corvane.ScreenAreas;
 using Corvane.StandIns.Ads;
+using Corvane.StandIns.Analytics;
+using Corvane.StandIns.Attribution;
 using Corvane.StandIns.Backend;
 using Corvane.StandIns.Consent;
 using Corvane.StandIns.Device;
 using Corvane.StandIns.Diagnostics;
 using Corvane.StandIns.Login;
+using Corvane.StandIns.Notifications;
 using Game.Scripts.Metagame;
 using Game.Scripts.Startup;
 using Kesh.Core;
 using Kesh.Modules;
 using Vellmar.Persistency;
 using Vellmar.Platform.Account;
+using Vellmar.Platform.Analytics;
 using Vellmar.Platform.ApplicationEvents;
+using Vellmar.Platform.Attribution;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
+using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Utilities.Android;
 
@@ -46,5 +52,11 @@ public static class DesktopStandIns
         host.Seams.Plug<IGameServicesSignIn>(new NoGameServices(host));
         host.Seams.Plug<IDebugLoginView>(new DebugLoginDialog());
         host.Seams.Plug<ICrashReporter>(new FileCrashReporter(host));
+
+        host.Seams.Plug<IAnalyticsLibrary>(new FileAnalytics(host));
+        host.Seams.Plug<INotificationScheduler>(new WindowNotificationScheduler(host));
+        host.Seams.Plug<IRuntimePermissions>(new DesktopPermissions(host));
+        host.Seams.Plug<IAttributionSdk>(new NoAttribution());
+        host.Seams.Plug<IPreInstalledPackages>(new NoPreInstalledPackages());
     }
 }

@@ -2,11 +2,13 @@ using Corvane.Engine;
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.ApplicationEvents;
+using Vellmar.Platform.Attribution;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
+using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Telemetry;
 
@@ -36,7 +38,9 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public required IPlatformThreading Threading { get; init; }
     public required VellmarPlatformExperimental Experimental { get; init; }
 
+    public IAdjust? Adjust { get; set; }
     public IAnalytics? Analytics { get; set; }
+    public INotificationCenter? NotificationCenter { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }
 
     // The platform's own services get the wider interfaces; a game gets these.
@@ -49,6 +53,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public void Dispose()
     {
         Analytics?.Dispose();
+        NotificationCenter?.Dispose();
         MetagameConnection?.Dispose();
         if (SharedInstance == this)
             SharedInstance = null;

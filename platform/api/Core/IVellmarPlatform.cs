@@ -1,10 +1,12 @@
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
+using Vellmar.Platform.Attribution;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
+using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
 using Vellmar.Platform.Telemetry;
 
@@ -22,7 +24,9 @@ public interface IVellmarPlatform : IDisposable
     IPlatformTelemetry Telemetry { get; }
     IPlayerConsent PlayerConsent { get; }
 
+    IAdjust? Adjust { get; }
     IAnalytics? Analytics { get; }
+    INotificationCenter? NotificationCenter { get; }
     IMetagameConnection? MetagameConnection { get; }
 
     IPlatformExperimental Experimental { get; }

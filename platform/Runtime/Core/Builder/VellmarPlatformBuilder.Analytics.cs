@@ -18,10 +18,12 @@ public sealed partial class VellmarPlatformBuilder
 
     partial void AddAnalytics(PlatformBuild build)
     {
-        if (_analyticsOptions?.CustomAnalytics is not { } analytics)
+        if (_analyticsOptions is not { } options)
             return;
 
         var platform = build.Platform;
+        var analytics =
+            options.CustomAnalytics ?? new Analytics.Analytics(options, platform.Identification, platform.Telemetry);
         platform.Analytics = build.Enable(PlatformService.Analytics, analytics);
         platform.Account.SetupAnalytics(analytics);
         platform.Account.EnableAnalytics(new AccountManagerAnalytics(platform.Identification, analytics));
