@@ -1,0 +1,94 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Ui;
+using Game.Scripts.Audio;
+using Game.Scripts.Cards;
+using Game.Scripts.Widgets;
+
+namespace Game.Scripts.Scenes;
+
+/// <summary>The night sky on which summoned cards are dealt. A tap anywhere closes it once they all lie face up.</summary>
+internal static class SummonScene
+{
+    private const float Gap = 26;
+    private const int Stars = 26;
+
+    private static readonly BoxStyle Sky = new(Color.Rgb(0x1d1640)) { FillBottom = Color.Rgb(0x4a2c86) };
+
+    public static ReceivedCardsView Build(Node parent)
+    {
+        var close = new Button();
+        var view = new ReceivedCardsView
+        {
+            OneCardPanel = Spread("one-card", scale: 2.2f, rows: [1]),
+            TenCardsPanel = Spread("ten-cards", scale: 1.12f, rows: [2, 3, 3, 2]),
+            CloseButtonOverlay = close,
+            NormalCardSfx = Sounds.CardFlip,
+            SpecialCardSfx = Sounds.CardSpecial,
+        };
+        var prompt = Theme.Heading("Tap to continue", 56, "continue").At(Place.BottomBand(80, y: 64, inset: 60));
+        var overlay = new Box(Sky, "received-cards")
+        {
+            Active = false,
+            Components = [close, view],
+            Children =
+            [
+                CardTileScene.Rays(2300, Color.Rgb(0xb9a0ff, 0.2f), degreesPerSecond: 5),
+                .. Enumerable.Range(1, Stars).Select(Star),
+                Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60)),
+                view.OneCardPanel.Panel,
+                view.TenCardsPanel.Panel,
+                prompt,
+            ],
+        };
+        close.InteractableChanged += () => prompt.Active = close.Interactable;
+        close.Clicked += () => overlay.Active = false;
+        parent.Add(new Canvas("summoning", CanvasOrder.Dialogs) { Children = [overlay] });
+        return view;
+    }
+
+    /// <param name="rows">How many cards lie in each row, from the top.</param>
+    private static CardSpread Spread(string id, float scale, int[] rows)
+    {
+        var step = new Vector2(CardTileScene.Width + Gap, CardTileScene.Height + Gap);
+        Place[] places =
+        [
+            .. from row in rows.Index()
+            from column in Enumerable.Range(0, row.Item)
+            let cell = new Vector2(column - (row.Item - 1) / 2f, (rows.Length - 1) / 2f - row.Index)
+            select CardTileScene.Size with
+            {
+                Position = cell * step,
+            },
+        ];
+        var backgrounds = Array.ConvertAll(places, place => Background().At(place));
+        var tiles = Array.ConvertAll(places, _ => CardTileScene.Build());
+        var panel = new Element(id)
+        {
+            LocalScale = new(scale),
+            Children = [.. backgrounds, .. tiles.Zip(places, (tile, place) => tile.Element.At(place))],
+        };
+        return new CardSpread(panel, backgrounds, tiles);
+    }
+
+    private static CardBackground Background()
+    {
+        var background = new CardBackground
+        {
+            Halo = CardTileScene.Rays(620, Color.White, degreesPerSecond: -16),
+            Flash = new Box(new BoxStyle(Color.White, CardTileScene.Radius)) { Place = Place.Fill(6) },
+            Sparkles = new SparkleBurst(reach: 290),
+            Back = CardTileScene.Back(),
+        };
+        return background.With(background.Halo, background.Flash, background.Sparkles, background.Back);
+    }
+
+    // Multiples of two irrational numbers scatter evenly without a pattern that the eye could find.
+    private static Image Star(int number)
+    {
+        var at = new Vector2(number * 0.7549f % 1, number * 0.5698f % 1);
+        var star = Theme.Icon("sparkle", 22 + number % 4 * 11);
+        star.Color = Color.White with { A = 0.2f + number % 3 * 0.15f };
+        return star.At(star.Place with { MinAnchor = at, MaxAnchor = at });
+    }
+}
