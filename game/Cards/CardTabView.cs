@@ -80,7 +80,11 @@ internal sealed class CardTabView : Component
     {
         var levels = new CardSummonStatsService();
         var (previous, current) = levels.GetLastAndCurrentStats();
-        var (from, summoned, to) = (previous?.SummonsToLevelUp ?? 0, Player.SpawnedCardsAmount, current.SummonsToLevelUp);
+        var (from, summoned, to) = (
+            previous?.SummonsToLevelUp ?? 0,
+            Player.SpawnedCardsAmount,
+            current.SummonsToLevelUp
+        );
         var isHighest = current.Level == levels.MaxLevel;
 
         CardProgressSlider.Label.Text = isHighest ? "max." : $"{summoned}/{to}";

@@ -22,7 +22,9 @@ internal sealed class SparkleBurst(float reach) : Element("sparkles")
             var sparkle = Add(Theme.Icon("sparkle", reach * (0.26f - 0.05f * kind)));
             sparkle.Color = kind == 0 ? Color.White : color;
             var (sin, cos) = float.SinCosPi(2f * i / Count);
-            sparkle.SlideTo(new Vector2(sin, cos * 1.15f) * reach * (1 - 0.13f * (i * 5 % 4)), Seconds).Eased(Ease.OutCubic);
+            sparkle
+                .SlideTo(new Vector2(sin, cos * 1.15f) * reach * (1 - 0.13f * (i * 5 % 4)), Seconds)
+                .Eased(Ease.OutCubic);
             sparkle.TurnTo(kind == 1 ? 120 : -120, Seconds);
             sparkle.ScaleTo(0, Seconds).Eased(Ease.InCubic).OnComplete(sparkle.Destroy);
         }

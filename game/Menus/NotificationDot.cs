@@ -2,9 +2,11 @@ using System.Numerics;
 using Core.Services.Ads;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
+using Game.Scripts.Cards;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
 using Game.Scripts.Service;
+using Game.Scripts.Shop;
 using Game.Scripts.Widgets;
 using static Game.Scripts.Menus.NotificationDotKind;
 
@@ -28,9 +30,6 @@ internal enum NotificationDotKind
 /// <summary>The mark on a control behind which something can be done.</summary>
 internal sealed class NotificationDot(Element notificationDotImage, NotificationDotKind kind) : Component
 {
-    private const int TenCardsPrice = 950;
-    private const int GemAdsPerDay = 2;
-
     private static MetagamePlayer Player => MetagamePlayer.Instance;
     private static TimelineStats Era => new TimelineService().GetOwnedTimelineConfig();
 
@@ -55,10 +54,10 @@ internal sealed class NotificationDot(Element notificationDotImage, Notification
             Unit2UnlockAvailable => !Player.SecondUnitUnlocked && Era.Unit2Price <= Player.SoftCurrencies,
             Unit3UnlockAvailable => !Player.ThirdUnitUnlocked && Era.Unit3Price <= Player.SoftCurrencies,
             CardsViewAction => FeatureFlag.Cards.IsUnlocked() && HasAny(CardSummon10Available, CardUpgradeAvailable),
-            CardSummon10Available => Player.HardCurrencies >= TenCardsPrice,
+            CardSummon10Available => CardPack.Ten.IsAffordable,
             CardUpgradeAvailable => new CardProgressService().HasAnyUpgradeAvailable(),
             ShopViewAction => FeatureFlag.Shop.IsUnlocked() && HasNotification(GemAdsAvailable),
-            GemAdsAvailable => Player.GemsRewaredAdsWatchedToday < GemAdsPerDay,
+            GemAdsAvailable => Player.GemsRewaredAdsWatchedToday < ShopGridCell.AdsPerDay,
             _ => false,
         };
 
@@ -75,6 +74,8 @@ internal sealed class NotificationDot(Element notificationDotImage, Notification
             case >= CardsViewAction and <= CardUpgradeAvailable:
                 Player.OnHardCurrencyChange -= OnUpdate;
                 Player.OnHardCurrencyChange += OnUpdate;
+                CardDetailModalView.Instance.OnCardUpgrade -= OnUpdate;
+                CardDetailModalView.Instance.OnCardUpgrade += OnUpdate;
                 break;
             case ShopViewAction or GemAdsAvailable:
                 AdsWrapper.Instance.OnAdWatched -= OnUpdate;
@@ -112,4 +113,6 @@ internal sealed class NotificationDot(Element notificationDotImage, Notification
     }
 
     private void OnUpdate(BigInteger balance) => OnUpdate();
+
+    private void OnUpdate(string cardName) => OnUpdate();
 }

@@ -17,7 +17,7 @@ internal static class BattlefieldScenery
 
     private static readonly Vector2 Screen = new(1080, 1920);
 
-    public static Camera BuildCamera(Node parent)
+    public static Camera BuildCamera(Node parent, float zoom = 1)
     {
         var camera = new Camera();
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Battlefield.CameraTilt));
@@ -27,7 +27,7 @@ internal static class BattlefieldScenery
                 LocalPosition =
                     Battlefield.GroundAt(Screen.X / 2, Screen.Y / 2) + new Vector3(0, sin, -cos) * CameraDistance,
                 LocalAngles = new(Battlefield.CameraTilt, 0, 0),
-                Components = [camera, new CameraAspect(camera, Screen.Y / 2 * Battlefield.ArtScale, Screen)],
+                Components = [camera, new CameraAspect(camera, Screen.Y / 2 * Battlefield.ArtScale / zoom, Screen)],
             }
         );
         return camera;

@@ -34,6 +34,8 @@ internal static class GameScene
                 NewVersionScreen = NewVersionScene.Build(root),
                 AudioPlayer = audio,
                 MainMenuClipLoop = Sounds.MusicMenu,
+                ReceivedCards = SummonScene.Build(root),
+                CardDetail = CardDetailScene.Build(root),
             }
         );
         root.Attach(audio);

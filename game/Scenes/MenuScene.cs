@@ -31,6 +31,8 @@ internal static class MenuScene
         DungeonsScene.Build(dungeons, header);
         UpgradesScene.Build(upgrades, header, dialogs);
         BattlePageScene.Build(scene, home, header, battle);
+        CardsPageScene.Build(cards, dialogs, header);
+        ShopPageScene.Build(shop, header);
 
         BottomBarScene.Build(
             menu,

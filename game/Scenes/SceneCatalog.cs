@@ -12,5 +12,10 @@ internal sealed record SceneEntry(string Name, Action<Host> Build)
 internal static class SceneCatalog
 {
     /// <summary>The first is the default.</summary>
-    public static IReadOnlyList<SceneEntry> All { get; } = [new("game", host => GameScene.Build(host.Scene))];
+    public static IReadOnlyList<SceneEntry> All { get; } =
+    [
+        new("game", host => GameScene.Build(host.Scene)),
+        DebugScene.Entry("inspector", InspectorScene.Build),
+        DebugScene.Entry("lineup", LineUpScene.Build),
+    ];
 }

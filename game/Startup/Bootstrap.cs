@@ -4,6 +4,7 @@ using Corvane.Engine;
 using Corvane.Engine.Audio;
 using Game.Scripts.Analytics;
 using Game.Scripts.Audio;
+using Game.Scripts.Cards;
 using Game.Scripts.Config;
 using Game.Scripts.Gameplay;
 using Game.Scripts.Metagame;
@@ -26,6 +27,8 @@ internal sealed class Bootstrap : Component
     public required Node NewVersionScreen { get; init; }
     public required AudioPlayerController AudioPlayer { get; init; }
     public required AudioClip MainMenuClipLoop { get; init; }
+    public required ReceivedCardsView ReceivedCards { get; init; }
+    public required CardDetailModalView CardDetail { get; init; }
 
     /// <summary>The game will not open, and the loading screen says why.</summary>
     public bool HasFailed { get; private set; }
@@ -112,6 +115,8 @@ internal sealed class Bootstrap : Component
         Reporter.SetUserIdentifier(PlayerSettingsStorage.PlayerId.ToString());
 
         LoadingScreen.Node.Active = true;
+        ReceivedCardsView.Instance = ReceivedCards;
+        CardDetailModalView.Instance = CardDetail;
         SetupDeviceDefaultConfigs();
         SetupGameInitializer();
     }

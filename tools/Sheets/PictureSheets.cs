@@ -6,7 +6,7 @@ using Game.Scripts.Art;
 
 namespace Corvane.Tools.Sheets;
 
-/// <summary>Grids of the pictures that stand alone: the icons, the ages' views and the screens' art.</summary>
+/// <summary>Grids of the pictures that stand alone: the icons, the cards, the ages' views and the screens' art.</summary>
 internal static class PictureSheets
 {
     private const int SheetWidth = 1620;
@@ -15,6 +15,7 @@ internal static class PictureSheets
     {
         WriteGrid(() => AllIn("icons"), columns: 11, Path.Combine(folder, "icons.png"));
         WriteGrid(() => Ages.All.Select(age => age.Picture), columns: 6, Path.Combine(folder, "age-pictures.png"));
+        WriteGrid(() => AllIn("cards").Concat(AllIn("frames")), columns: 8, Path.Combine(folder, "card-pictures.png"));
         WriteGrid(() => AllIn("screens"), columns: 2, Path.Combine(folder, "screen-pictures.png"));
     }
 

@@ -25,7 +25,10 @@ internal static class CardDetailScene
         var rarity = Theme.Heading("", 60, "rarity");
         var description = Theme.Paragraph("", 40, "description").Coloured(Theme.Muted);
         var bonuses = Theme.Heading("", 46, "bonuses");
-        var upgrade = Theme.Button("Upgrade", "upgrade", tone: Tone.Green).WithIcon("arrow-up").At(Place.Sized(480, 150));
+        var upgrade = Theme
+            .Button("Upgrade", "upgrade", tone: Tone.Green)
+            .WithIcon("arrow-up")
+            .At(Place.Sized(480, 150));
 
         var dialog = Theme.Dialog(
             "",

@@ -40,14 +40,20 @@ internal static class CardTileScene
             CardImage = frame.Add(new Image { Place = Place.Top(176, 176, y: -26) }),
             BuffImages = [.. Enumerable.Range(0, BonusSlots).Select(slot => frame.Add(BonusSlot(slot)))],
             NameText = frame.Add(Theme.Heading("", 30, "name").At(Place.BottomBand(42, y: 68, inset: 11))),
-            ProgressSlider = frame.Add(new ProgressBar(Tone.Blue, "copies", 28).At(Place.BottomBand(46, 22, inset: 16))),
+            ProgressSlider = frame.Add(
+                new ProgressBar(Tone.Blue, "copies", 28).At(Place.BottomBand(46, 22, inset: 16))
+            ),
             UpgradeImage = frame.Add(Theme.Icon("arrow-up", 60, "ready").At(Place.BottomLeft(60, 60, -2, 17))),
             CurrentLevelText = level,
             NotificationDot = frame.Add(Theme.Dot().Hidden()),
             DetailButton = detailButton,
         };
         level.IsPlain = view.NameText.IsPlain = true;
-        frame.Add(new Box(Theme.Framed(Theme.Night, 22) with { OutlineWidth = 5 }).At(Place.TopLeft(66, 62, 1, -1)).With(level));
+        frame.Add(
+            new Box(Theme.Framed(Theme.Night, 22) with { OutlineWidth = 5 })
+                .At(Place.TopLeft(66, 62, 1, -1))
+                .With(level)
+        );
         if (detailButton is not null)
             frame.Attach(detailButton);
         return frame.Attach(view);

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 using Game.Scripts.Cards;
+using Game.Scripts.Menus;
 using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
@@ -16,8 +17,7 @@ internal static class CardsPageScene
         Padding = new(Top: 22, Bottom: 22),
     };
 
-    /// <param name="page">The room between the header and the bottom bar.</param>
-    public static void Build(Element page, Node dialogs, MainMenuHeaderView header)
+    public static void Build(MenuPage page, Node dialogs, MainMenuHeaderView header)
     {
         var tiles = new Element("collection") { Layout = Album, IgnoresLayout = true };
         var view = new CardTabView
@@ -28,10 +28,12 @@ internal static class CardsPageScene
             CardProgressSlider = new ProgressBar(Tone.Gold, "summon-progress").At(Place.TopLeft(650, 58, 170, -78)),
             CardProgressLevelText = Theme.Heading("", 52, "summon-level").At(Place.Centre(76, 64, y: -4)),
             SummonOneButton = PackButton(CardPack.One, "summon-one", Tone.Green).At(Place.BottomLeft(464, 168, 32, 30)),
-            SummonTenButton = PackButton(CardPack.Ten, "summon-ten", Tone.Gold).At(Place.BottomRight(464, 168, -32, 30)),
+            SummonTenButton = PackButton(CardPack.Ten, "summon-ten", Tone.Gold)
+                .At(Place.BottomRight(464, 168, -32, 30)),
         };
-        page.Add(Collection(tiles, dialogs.Add(CardDialogsScene.TotalBonus())));
-        page.Add(Tray(view, dialogs.Add(CardDialogsScene.Odds())));
+        view.SummonTenButton.Add(NotificationDot.Create(NotificationDotKind.CardSummon10Available));
+        page.Content.Add(Collection(tiles, dialogs.Add(CardDialogsScene.TotalBonus())));
+        page.Content.Add(Tray(view, dialogs.Add(CardDialogsScene.Odds())));
         page.Attach(view);
     }
 
@@ -41,7 +43,7 @@ internal static class CardsPageScene
         var album = ScrollView.Around(new Element { Layout = new Column(), Children = [slots, tiles] }, name: "album");
         return Theme
             .Panel()
-            .At(Place.Inset(24, HeaderScene.SubtitleHeight + 8, 24, TrayHeight + 24))
+            .At(Place.Inset(24, HeaderScene.SubtitleHeight + 8, 24, TrayHeight + 40))
             .With(
                 Theme.Body("Collection", 56).FlushLeft().At(Place.TopLeft(520, 76, 44, -34)),
                 Theme
@@ -60,14 +62,19 @@ internal static class CardsPageScene
             Place = Place.Sized(110, 110),
             Color = Color.Rgb(0xe0c795),
         };
-        var style = Theme.WellStyle with { Outline = Color.Rgb(0xe5cfa3), OutlineWidth = 5, Radius = CardTileScene.Radius };
+        var style = Theme.WellStyle with
+        {
+            Outline = Color.Rgb(0xe5cfa3),
+            OutlineWidth = 5,
+            Radius = CardTileScene.Radius,
+        };
         return new Box(style) { Children = [mark] };
     }
 
     private static Box Tray(CardTabView view, Dialog odds) =>
         new(Theme.TrayStyle)
         {
-            Place = Place.BottomBand(TrayHeight, inset: 24),
+            Place = Place.BottomBand(TrayHeight, y: 14, inset: 24),
             Children =
             [
                 Theme.Heading("Summon level", 40).FlushLeft().At(Place.TopLeft(500, 54, 178, -22)),

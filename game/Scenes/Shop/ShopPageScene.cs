@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
+using Game.Scripts.Menus;
 using Game.Scripts.Shop;
 using Game.Scripts.Widgets;
 
@@ -9,11 +10,10 @@ namespace Game.Scripts.Scenes;
 /// <summary>The gem dealer's stall, with the day's offer in front of it.</summary>
 internal static class ShopPageScene
 {
-    /// <param name="page">The room between the header and the bottom bar.</param>
-    public static void Build(Element page, MainMenuHeaderView header)
+    public static void Build(MenuPage page, MainMenuHeaderView header)
     {
         var stall = new Image(Sprite.Load("screens/shop")) { Place = Place.Sized(1030, 618) };
-        page.Add(Theme.Column(-56, stall, FreeGems()));
+        page.Content.Add(Theme.Column(-56, stall, FreeGems()));
         page.Attach(new ShopView(header));
     }
 
@@ -28,6 +28,7 @@ internal static class ShopPageScene
         };
         cell.Button.Content.Add(cell.ButtonAdImage).SiblingIndex = 0;
         cell.Button.Content.Add(cell.LoadingHolder).SiblingIndex = 0;
+        cell.Button.Add(NotificationDot.Create(NotificationDotKind.GemAdsAvailable));
         cell.Button.Button.Clicked += cell.OnClick;
 
         var banner = new Box(Tone.Gold.Tile)
@@ -47,7 +48,9 @@ internal static class ShopPageScene
             ClipRadius = 26,
             Children =
             [
-                CardTileScene.Rays(1100, Color.White with { A = 0.45f }, degreesPerSecond: 10).At(Place.Centre(1100, 1100, -170)),
+                CardTileScene
+                    .Rays(1100, Color.White with { A = 0.45f }, degreesPerSecond: 10)
+                    .At(Place.Centre(1100, 1100, -170)),
                 Theme.Icon("gems-pile").At(Place.Centre(320, 320, -170)),
                 Theme.Heading($"+{ShopGridCell.AdPackSize}", 140).At(Place.Centre(350, 170, 180, 4)),
             ],

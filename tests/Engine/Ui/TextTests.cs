@@ -32,6 +32,7 @@ public class TextTests
     [InlineData("mmm\u00A0mmm", true, 1)]
     [InlineData("<sprite=1>mmm<color=red>mmm</color>", true, 1)]
     [InlineData("a\n\nb", false, 3)]
+    [InlineData("a\nb\n", false, 2)]
     public void Lines_break_at_line_feeds_and_plain_spaces_only(string text, bool wraps, int lines)
     {
         using var host = new StageTestHost();

@@ -23,7 +23,8 @@ internal sealed class TextBlock
             else if (width > room && lastSpace > first)
                 EndLine(i = lastSpace);
         }
-        if (pieces.Count > 0)
+        // A break at the very end closes its line without opening another.
+        if (first < pieces.Count)
             EndLine(pieces.Count);
 
         void EndLine(int end)
