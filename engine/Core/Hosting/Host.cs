@@ -62,6 +62,9 @@ public sealed class Host : IDisposable
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public event Action<bool>? PauseChanged;
 
+    /// <summary>The system handed the running application a link. The one it started with is <see cref="LaunchLink"/>.</summary>
+    public event Action<string>? LinkActivated;
+
     /// <summary>The host is shutting down; the scene still stands and the last save is yet to come.</summary>
     public event Action? Quitting;
 
@@ -141,6 +144,13 @@ public sealed class Host : IDisposable
             Console.Guard(() => listener(paused));
         if (paused)
             SaveNow();
+    }
+
+    /// <summary>Announces a link that was opened while the application runs.</summary>
+    public void ActivateLink(string link)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(LinkActivated))
+            Console.Guard(() => listener(link));
     }
 
     /// <summary>Hands a web or mail address to the system. Any other kind is refused.</summary>

@@ -4,6 +4,7 @@ using Vellmar.Platform.Analytics;
 using Vellmar.Platform.ApplicationEvents;
 using Vellmar.Platform.Attribution;
 using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Metagame;
@@ -39,6 +40,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public required VellmarPlatformExperimental Experimental { get; init; }
 
     public IAdjust? Adjust { get; set; }
+    public IDeepLink? DeepLink { get; set; }
     public IAnalytics? Analytics { get; set; }
     public INotificationCenter? NotificationCenter { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }

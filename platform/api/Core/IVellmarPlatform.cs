@@ -2,6 +2,7 @@ using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Attribution;
 using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Metagame;
@@ -25,6 +26,7 @@ public interface IVellmarPlatform : IDisposable
     IPlayerConsent PlayerConsent { get; }
 
     IAdjust? Adjust { get; }
+    IDeepLink? DeepLink { get; }
     IAnalytics? Analytics { get; }
     INotificationCenter? NotificationCenter { get; }
     IMetagameConnection? MetagameConnection { get; }
