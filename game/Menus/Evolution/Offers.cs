@@ -53,14 +53,14 @@ internal sealed class TravelOffer
     }
 }
 
-/// <summary>The elixir and runes that an era's row lists, under a title that shows only when there are any.</summary>
-internal sealed class EraReward(Label rewardTitleText, Label rewardText)
+/// <summary>The elixir and runes that an era's row lists, on a titled line that shows only when there are any.</summary>
+internal sealed class EraReward(Element line, Label rewardText)
 {
     public void Show(TimelineStats era)
     {
         rewardText.Text =
             (era.RewardElixir > 0 ? $"{InlineIcon.Elixir}{era.RewardElixir}" : "")
             + (era.RewardRunes > 0 ? $" {InlineIcon.Rune}{era.RewardRunes}" : "");
-        rewardTitleText.Active = rewardText.Active = rewardText.Text.Length > 0;
+        line.Active = rewardText.Text.Length > 0;
     }
 }

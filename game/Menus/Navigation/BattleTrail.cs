@@ -7,24 +7,25 @@ using Game.Scripts.Widgets;
 namespace Game.Scripts.Menus;
 
 /// <summary>The age's six battles as beads, green once won and gold for the next to win, under the enemy's name.</summary>
-internal sealed class BattleTrail : Element
+internal sealed class BattleTrail : Box
 {
     private const float BeadSize = 62;
-    private const float Stride = 88;
+    private const float Stride = 82;
+    private const float BeadsY = 24;
 
-    private readonly Label _enemy = Theme.Heading("", 46, "enemy").At(Place.TopBand(62));
+    private readonly Label _enemy = Theme.Heading("", 44, "enemy").At(Place.TopBand(60, y: -12, inset: 24));
     private readonly List<Box> _beads = [];
 
     public BattleTrail()
-        : base("trail")
+        : base(Theme.PillStyle with { Radius = 40 }, "trail")
     {
         const int Count = MetagamePlayer.AgesPerTimeline;
         IgnoresPointer = true;
         Add(_enemy);
-        Add(new Box(Theme.Ink) { Place = Place.Bottom((Count - 1) * Stride, 14, y: BeadSize / 2 - 7) });
+        Add(new Box(Theme.Ink) { Place = Place.Bottom((Count - 1) * Stride, 14, y: BeadsY + BeadSize / 2 - 7) });
         for (var index = 0; index < Count; index++)
         {
-            var place = Place.Bottom(BeadSize, BeadSize, (index - (Count - 1) / 2f) * Stride).Centred();
+            var place = Place.Bottom(BeadSize, BeadSize, (index - (Count - 1) / 2f) * Stride, BeadsY).Centred();
             var number = Theme.Heading($"{index + 1}", 34).At(Place.Inset(bottom: 2));
             _beads.Add(Add(new Box(Tone.Grey.Face) { Place = place, Children = [number] }));
         }

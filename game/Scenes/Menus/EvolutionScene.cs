@@ -10,6 +10,7 @@ namespace Game.Scripts.Scenes;
 internal static class EvolutionScene
 {
     private static readonly Place MainButton = Place.Sized(640, 204);
+    private static readonly Color Warning = Color.Rgb(0xc22a3c);
 
     public static EvolutionsView Build(Element body, TimelineCaption caption, Canvas dialogs)
     {
@@ -29,21 +30,22 @@ internal static class EvolutionScene
 
     private static EvolveOffer Evolve(TimelineDatabase pictures)
     {
-        var current = new Image { Place = Place.Centre(330, 330, -282, 40) };
-        var next = new Image { Place = Place.Centre(400, 400, 238, 40) };
-        var currentName = Theme.Heading("", 46, "current-age").At(Place.Centre(360, 64, -282, -166));
-        var nextName = Theme.Heading("", 56, "next-age").Coloured(Theme.Gold).At(Place.Centre(440, 76, 238, -204));
-        var arrow = Theme.Icon("arrow-right").At(Place.Centre(116, 116, -40, 40));
+        var current = new Image { Place = Place.Inset(44, 66, 600, 142) };
+        var next = new Image { Place = Place.Inset(510, 30, 36, 106) };
+        var currentName = Theme.Heading("", 46, "current-age").At(Place.BottomLeft(352, 76, 24, 24));
+        var nextName = Theme.Heading("", 56, "next-age").Coloured(Theme.Gold).At(Place.BottomRight(430, 76, -26, 24));
+        var arrow = Theme.Icon("arrow-right").At(Place.Centre(116, 116, -44, 38));
         var stage = Stage(next, current, arrow, currentName, nextName);
+        var terms = Terms("A new age with far stronger units");
         var button = Theme.Button("", "evolve", tone: Tone.Gold, size: 52).At(MainButton);
         return new EvolveOffer
         {
-            Reward = AddReward(stage),
-            Group = Group("evolve-offer", stage, Terms("A new age with far stronger units"), button),
+            Group = Group("evolve-offer", stage, terms, button),
             CurrentAgeNameText = currentName,
             NextAgeNameText = nextName,
             CurrentAgeImage = current,
             NextAgeImage = next,
+            Reward = AddReward(terms),
             EvolveButton = button,
             TimelineDatabase = pictures,
         };
@@ -51,43 +53,35 @@ internal static class EvolutionScene
 
     private static TravelOffer Travel()
     {
-        var portal = new Image(Sprite.Load("screens/travel")) { Place = Place.Centre(380, 380, y: 66) };
-        var destination = Theme
-            .Heading("", 64, "destination")
-            .Coloured(Theme.Gold)
-            .At(Place.MiddleBand(84, y: -170, inset: 30));
-        var condition = Theme
-            .Heading("Win all six battles of this age first", 42, "travel-condition")
-            .At(Place.MiddleBand(56, y: -238, inset: 30));
-        var stage = Stage(portal, destination, condition);
+        var portal = new Image(Sprite.Load("screens/travel")) { Place = Place.Inset(top: 22, bottom: 150) };
+        var destination = Theme.Heading("", 64, "destination").Coloured(Theme.Gold);
+        var condition = Theme.Heading("Win all six battles of this age first", 40, "travel-condition");
+        var stage = Stage(portal, Theme.Column(0, destination, condition).At(Place.BottomBand(140, y: 16, inset: 30)));
+        var terms = Terms("A new timeline, from its first age");
         var button = Theme.Button("", "travel", tone: Tone.Gold, size: 84).At(MainButton);
         return new TravelOffer
         {
-            Reward = AddReward(stage),
-            Group = Group("travel-offer", stage, Terms("A new timeline, from its first age"), button),
+            Group = Group("travel-offer", stage, terms, button),
             TravelNextTimelineText = destination,
             NotMatchConditionText = condition,
+            Reward = AddReward(terms),
             UpgradeTimelineButton = button,
         };
     }
 
     private static Element Group(string id, params Node[] children) =>
-        new(id)
-        {
-            Active = false,
-            Layout = new Column(24),
-            Children = children,
-        };
+        new(id) { Active = false, Layout = new Column(24), Children = children };
 
     /// <summary>A window on the night, with rays behind the prize.</summary>
     private static Box Stage(Image prize, params Node[] others)
     {
+        var spot = prize.Place.Position;
         var light = new Element
         {
             Place = Place.Fill(Theme.Line),
             Clips = true,
             ClipRadius = 28,
-            Children = [ShowcaseScene.Rays(prize.Place with { Size = new(1100) })],
+            Children = [ShowcaseScene.Rays(Place.Centre(1100, 1100, spot.X, spot.Y))],
         };
         return new Box(Theme.TrayStyle with { Radius = 34 })
         {
@@ -97,43 +91,32 @@ internal static class EvolutionScene
         };
     }
 
-    private static EraReward AddReward(Element stage)
-    {
-        var (title, amounts) = (Theme.Heading("Reward", 38, "reward-title"), Theme.Heading("", 42, "era-reward"));
-        stage.Add(
-            new Element
-            {
-                Place = Place.TopBand(56, y: -14, inset: 28),
-                Layout = new Row(14) { Along = Align.Start },
-                Children = [title, amounts],
-            }
-        );
-        return new EraReward(title, amounts);
-    }
-
     private static Box Terms(string gain) =>
         new(Theme.WellStyle)
         {
             FlexibleWidth = 1,
-            Layout = new Column(10) { Padding = new(28, 20, 28, 20), Across = Align.Stretch },
+            Layout = new Column(4) { Padding = new(28, 18, 28, 18), Across = Align.Stretch },
             Children =
             [
-                Term("star", "You get", gain),
-                Term("cards", "You keep", "Gems and cards"),
-                Term("coin", "Resets", "Coins, upgrades, units and battles"),
+                Term("star", "You get", Theme.Body(gain, 40)),
+                Term("cards", "You keep", Theme.Body("Gems and cards", 40)),
+                Term("coin", "Resets", Theme.Body("Coins, upgrades, units and battles", 40).Coloured(Warning)),
             ],
         };
 
-    private static Element Term(string icon, string heading, string text) =>
+    private static EraReward AddReward(Box terms)
+    {
+        var amounts = Theme.Body("", 40);
+        var row = terms.Add(Term("sparkle", "Reward", amounts).Named("era-reward"));
+        row.SiblingIndex = 1;
+        return new EraReward(row, amounts.Named("amounts"));
+    }
+
+    private static Element Term(string icon, string heading, Label text) =>
         new()
         {
-            Place = Place.Sized(0, 84),
+            Place = Place.Sized(0, 80),
             Layout = new Row(18) { Along = Align.Start },
-            Children =
-            [
-                Theme.Icon(icon, 76),
-                Theme.Caption(heading, 38).FlushLeft().At(Place.Sized(170, 56)),
-                Theme.Body(text, 38),
-            ],
+            Children = [Theme.Icon(icon, 70), Theme.Caption(heading, 38).FlushLeft().At(Place.Sized(170, 56)), text],
         };
 }

@@ -117,7 +117,7 @@ internal static class UpgradesScene
             },
             BackgroundImage = Theme.Card(),
             UnitView = MetagameBaseUnitView.Create(Place.Centre(284, 284, y: 34)),
-            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(104, 104, 84, -66)),
+            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(96, 96, 88, -38)),
             UnitName = Theme.Heading("", 46, "name").At(Place.BottomBand(100, y: 38, inset: 18)),
             UnlockButton = Theme.PriceButton($"unlock-{number}").At(Place.BottomBand(124, y: 28, inset: 18)),
             DeactivateImage = Theme.LockedStyle,
