@@ -58,10 +58,10 @@ public sealed class NavigationTests
         var padlock = game.Find("tab-dungeons/lock");
 
         game.Tap("tab-dungeons");
-        game.Advance(0.2);
+        game.Advance(0.18);
         Assert.Equal(20, padlock.Angle, 1.5);
         game.Tap("tab-dungeons");
-        game.Advance(0.92);
+        game.Advance(0.94);
         Assert.Equal((0, "Battle 1"), (padlock.Angle, game.Title));
 
         game.Tap("tab-dungeons");

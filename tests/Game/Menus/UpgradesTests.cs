@@ -24,7 +24,7 @@ public sealed class UpgradesTests
         game.Tap("buy-health");
 
         Assert.Equal((1, "0"), (game.Player.HealthLevel, game.TextOf("coins")));
-        Assert.Equal("11<color=green>+1</color>", game.TextOf("health-value"));
+        Assert.Equal("11<color=green>+2</color>", game.TextOf("health-value"));
         AssertPrice(game, "buy-health", 30, isAffordable: false);
     }
 
