@@ -11,7 +11,7 @@ internal sealed class Album(string folder)
     public int Count { get; private set; }
     public IReadOnlyList<string> Faults => _faults;
 
-    public void Add(string name, HeadlessGame game)
+    public void Add(string name, StageTestHost game)
     {
         game.SavePng(Path.Combine(Folder, $"{name}.png"));
         _faults.AddRange(game.TextFaults().Select(fault => $"{name}: {fault}"));

@@ -1,8 +1,10 @@
 using Corvane.Tests;
+using Game.Scripts.DailyQuests;
+using Game.Scripts.Menus;
 
 namespace Corvane.Tools.Screens;
 
-/// <summary>Plays its way to every screen with the pointer, as a player would.</summary>
+/// <summary>Plays its way to every screen that shows a player's progress, with the pointer wherever that is quick.</summary>
 internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
 {
     public static void Take(Album album)
@@ -10,13 +12,16 @@ internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
         Visit(Sitter.Newcomer, tour => tour.FirstMinutes());
         foreach (var sitter in new[] { Sitter.ShortNumbers, Sitter.LongNumbers })
         {
-            Visit(sitter, tour => tour.Pages());
+            Visit(sitter, tour => tour.Battle());
             Visit(sitter, tour => tour.Progress());
+            Visit(sitter, tour => tour.Cards());
+            Visit(sitter, tour => tour.Shop());
         }
 
         void Visit(Sitter sitter, Action<ScreenTour> route)
         {
             using var game = HeadlessGame.Start(options: sitter.Options);
+            game.Advance(1);
             route(new ScreenTour(album, sitter.Name, game));
         }
     }
@@ -24,16 +29,41 @@ internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
     private void FirstMinutes()
     {
         Shoot("battle-page");
-        game.Tap("battle");
-        game.FightToTheEnd();
-        Open("collect", "hint", after: 2);
-    }
-
-    private void Pages()
-    {
-        Shoot("battle-page");
         Open("settings", "settings");
         Open("rate-us", "toast");
+        game.Tap("close");
+        Open("battle", "battle", after: 8);
+        game.RunUntil(() => game.CanTap("collect"));
+        Shoot("defeat");
+        Open("collect", "hint", after: 2);
+
+        game.Tap("tab-upgrades");
+        game.Find("upgrades-page").Active = false;
+        game.Host.Scene.Find<DungeonView>()!.Node.Active = true;
+        Shoot("dungeons");
+    }
+
+    private void Battle()
+    {
+        Shoot("battle-page");
+        var quests = DailyQuestManager.Instance!;
+        var quest = quests.UserDailyQuestService.GetCurrentQuestProgress().DailyQuest;
+        quests.UserDailyQuestService.AddProgressToQuest(quest.Id, quest.TotalProgressToComplete);
+        quests.ResetApp();
+        Shoot("quest-done");
+
+        game.Tap("battle");
+        for (var second = 0; second < 22; second++)
+        {
+            game.Tap("summon-1");
+            game.Advance(1);
+        }
+        Shoot("battle", after: 0);
+        Open("pause", "paused");
+        game.Tap("resume");
+        game.View.RightSpawnPoint.ApplyDamage(float.MaxValue);
+        game.RunUntil(() => game.CanTap("collect"));
+        Shoot("victory");
     }
 
     private void Progress()
@@ -56,9 +86,41 @@ internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
 
         game.Tap("tab-battle");
         game.Player.OwnedAge = 6;
-        game.Tap("tab-upgrades");
-        Shoot("upgrades-last-age");
+        Open("tab-upgrades", "upgrades-last-age");
         Open("show-evolution", "travel-locked");
+    }
+
+    private void Cards()
+    {
+        Open("tab-cards", "cards-before");
+        foreach (var summon in new[] { "summon-one", "summon-ten" })
+        {
+            game.Tap(summon);
+            game.RunUntil(() => game.CanTap("received-cards"));
+            Shoot(summon);
+            game.Tap("received-cards");
+        }
+        Shoot("cards");
+        foreach (
+            var (control, dialog) in new[]
+            {
+                ("collection/card", "card"),
+                ("show-odds", "odds"),
+                ("show-bonus", "bonus"),
+            }
+        )
+        {
+            Open(control, dialog);
+            game.Tap("close");
+        }
+    }
+
+    private void Shop()
+    {
+        Open("tab-shop", "shop");
+        Open("free-gems", "ad", after: 2);
+        game.RunUntil(() => game.CanTap("free-gems"));
+        Open("free-gems", "shop-sold-out", after: 8);
     }
 
     private void Open(string control, string picture, double after = 0.6)

@@ -9,7 +9,7 @@ namespace Corvane.Tools.Screens;
 internal sealed record Sitter(string Name, MetagameConfigData Document, Action<MetagamePlayer> Save)
 {
     private static MetagameConfigData Shipped { get; } =
-        ConfigService.Parse(File.ReadAllText(Path.Combine(Repository.Root, "content", "config.json")));
+        ConfigService.Parse(File.ReadAllText(Path.Combine(Repository.Content, "config.json")));
 
     public static Sitter Newcomer { get; } = new("new", Shipped, _ => { });
 
@@ -20,7 +20,7 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
             player =>
             {
                 (player.TotalBattleCount, player.BattleAgeWon) = (4, 2);
-                (player.SoftCurrencies, player.HardCurrencies) = (150, 340);
+                (player.SoftCurrencies, player.HardCurrencies) = (150, 1200);
             }
         );
 
@@ -38,6 +38,7 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
                     PriceUnlockNextAge = 1_000_999_999,
                     RewardElixir = 888_888,
                     RewardRunes = 888_888,
+                    RewardUnit1 = 88_888_888,
                 }
             ),
             player =>
@@ -45,7 +46,13 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
                 (player.TotalBattleCount, player.Timeline, player.OwnedAge, player.BattleAgeWon) = (900, 20, 4, 5);
                 (player.FoodLevel, player.HealthLevel) = (Shipped.FoodProductionStats.Max(row => row.Level), 48);
                 (player.SoftCurrencies, player.HardCurrencies) = (1_000_999 * BigInteger.Pow(1000, 8), 1_000_999_999);
-                player.SecondUnitUnlocked = true;
+                (player.SecondUnitUnlocked, player.SpawnedCardsAmount) = (true, 888_888);
+                var topLevel = Shipped.CardProgressStats.Max(row => row.CardLevel);
+                foreach (var (index, card) in Shipped.CardStats.Index())
+                {
+                    player.SetCardLevelProgress(card.Name, topLevel - index % 2);
+                    player.SetCardUnretrievedProgress(card.Name, 88_888);
+                }
             }
         );
 

@@ -70,7 +70,12 @@ internal static class EvolutionScene
     }
 
     private static Element Group(string id, params Node[] children) =>
-        new(id) { Active = false, Layout = new Column(24), Children = children };
+        new(id)
+        {
+            Active = false,
+            Layout = new Column(24),
+            Children = children,
+        };
 
     /// <summary>A window on the night, with rays behind the prize.</summary>
     private static Box Stage(Image prize, params Node[] others)

@@ -14,10 +14,23 @@ public sealed class EvolutionTests
     [InlineData(1, 6, 6, 0, "Upgrades", "travel", false)]
     [InlineData(2, 6, 7, 0, "Evolution", "travel", false)]
     public void Progress_decides_the_first_tab_and_what_the_second_offers(
-        int timeline, int age, int nextToWin, int coins, string firstTab, string? offer, bool isOpen)
+        int timeline,
+        int age,
+        int nextToWin,
+        int coins,
+        string firstTab,
+        string? offer,
+        bool isOpen
+    )
     {
         using var game = MenuGame.OnUpgrades(player =>
-            (player.Timeline, player.OwnedAge, player.BattleAgeWon, player.SoftCurrencies) = (timeline, age, nextToWin, coins));
+            (player.Timeline, player.OwnedAge, player.BattleAgeWon, player.SoftCurrencies) = (
+                timeline,
+                age,
+                nextToWin,
+                coins
+            )
+        );
 
         Assert.Equal(firstTab, game.Title);
         Assert.Equal(offer is not null, game.Shows("show-evolution"));
@@ -44,12 +57,25 @@ public sealed class EvolutionTests
     [InlineData(1.25f, 3, 0, "(Difficulty x1.25)", "<sprite=20>3")]
     [InlineData(2f, 3, 4, "(Difficulty x2)", "<sprite=20>3 <sprite=7>4")]
     public void Difficulty_and_rewards_show_only_when_there_is_something_to_say(
-        float multiplier, int elixir, int runes, string? difficulty, string? reward)
+        float multiplier,
+        int elixir,
+        int runes,
+        string? difficulty,
+        string? reward
+    )
     {
         using var culture = new CultureScope("en-GB");
         using var game = MenuGame.OnUpgrades(
             player => player.SoftCurrencies = 1000,
-            TestDocument.Small.WithEras(era => era with { Multiplier = multiplier, RewardElixir = elixir, RewardRunes = runes }));
+            TestDocument.Small.WithEras(era =>
+                era with
+                {
+                    Multiplier = multiplier,
+                    RewardElixir = elixir,
+                    RewardRunes = runes,
+                }
+            )
+        );
 
         Assert.Equal(difficulty, game.Shows("difficulty") ? game.TextOf("difficulty") : null);
         Assert.Equal(reward, game.Shows("era-reward") ? game.TextOf("era-reward/amounts") : null);
@@ -59,7 +85,8 @@ public sealed class EvolutionTests
     public void Evolving_shows_the_new_age_and_no_tap_can_lose_or_double_it()
     {
         using var game = MenuGame.OnUpgrades(player =>
-            (player.SoftCurrencies, player.FoodLevel, player.SecondUnitUnlocked) = (5000, 4, true));
+            (player.SoftCurrencies, player.FoodLevel, player.SecondUnitUnlocked) = (5000, 4, true)
+        );
 
         var evolve = game.Find("evolve").WorldBounds.Centre;
         game.Screen.Input.Press(evolve);

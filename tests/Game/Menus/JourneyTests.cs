@@ -135,7 +135,13 @@ public sealed class JourneyTests
         {
             game.Tap(tab);
             game.Advance(1);
-            texts.AddRange(game.Find("menu").SelfAndDescendants().OfType<Label>().Where(label => label.IsLive).Select(label => label.Text));
+            texts.AddRange(
+                game.Find("menu")
+                    .SelfAndDescendants()
+                    .OfType<Label>()
+                    .Where(label => label.IsLive)
+                    .Select(label => label.Text)
+            );
         }
         return texts;
     }

@@ -8,7 +8,16 @@ internal sealed class Monkey(int seed, GameOptions options) : IDisposable
 {
     /// <summary>The controls that lead towards the battle page, the innermost first.</summary>
     private static readonly string[] WaysOut =
-        ["close-ad", "collect", "leave", "close", "received-cards", "continue", "pause", "tab-battle"];
+    [
+        "close-ad",
+        "collect",
+        "leave",
+        "close",
+        "received-cards",
+        "continue",
+        "pause",
+        "tab-battle",
+    ];
 
     private readonly Random _chance = new(seed);
 

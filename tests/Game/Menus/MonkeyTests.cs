@@ -38,7 +38,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 monkey.GoBackToTheBattlePage();
 
             var game = monkey.Game;
-            Assert.True(game.Console.UnexpectedErrors is [], $"Act {act}: {string.Join('\n', game.Console.UnexpectedErrors)}");
+            Assert.True(
+                game.Console.UnexpectedErrors is [],
+                $"Act {act}: {string.Join('\n', game.Console.UnexpectedErrors)}"
+            );
             Assert.True(game.Player.SoftCurrencies >= 0 && game.Player.HardCurrencies >= 0, $"Act {act}: in debt");
         }
         output.WriteLine($"Tried: {string.Join(' ', monkey.Tried)}");

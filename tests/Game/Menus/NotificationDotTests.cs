@@ -13,20 +13,33 @@ public sealed class NotificationDotTests
 
         After(() => (player.SoftCurrencies, player.HardCurrencies) = (99, 949));
         After(() => player.SoftCurrencies = 100, UpgradeViewAction, Unit2UnlockAvailable);
-        After(() => (player.SecondUnitUnlocked, player.SoftCurrencies) = (true, 200), UpgradeViewAction, Unit3UnlockAvailable);
+        After(
+            () => (player.SecondUnitUnlocked, player.SoftCurrencies) = (true, 200),
+            UpgradeViewAction,
+            Unit3UnlockAvailable
+        );
         After(() => (player.ThirdUnitUnlocked, player.SoftCurrencies) = (true, 999));
         After(() => player.SoftCurrencies = 1000, UpgradeViewAction, EvolutionAvailable);
         After(() => (player.BattleAgeWon, player.SoftCurrencies) = (7, 0), UpgradeViewAction, EvolutionAvailable);
         After(() => (player.BattleAgeWon, player.HardCurrencies) = (6, 950), CardsViewAction, CardSummon10Available);
         After(() => player.HardCurrencies = 0);
         After(() => player.SetCardUnretrievedProgress("Hardy", 1), CardsViewAction, CardUpgradeAvailable);
-        After(() => player.GemsRewaredAdsWatchedToday = 1, CardsViewAction, CardUpgradeAvailable, ShopViewAction, GemAdsAvailable);
+        After(
+            () => player.GemsRewaredAdsWatchedToday = 1,
+            CardsViewAction,
+            CardUpgradeAvailable,
+            ShopViewAction,
+            GemAdsAvailable
+        );
         After(() => player.TotalBattleCount = 2, CardUpgradeAvailable, GemAdsAvailable);
 
         static void After(Action change, params NotificationDotKind[] shown)
         {
             change();
-            Assert.Equal([Manual, .. shown], Enum.GetValues<NotificationDotKind>().Where(NotificationDot.HasNotification));
+            Assert.Equal(
+                [Manual, .. shown],
+                Enum.GetValues<NotificationDotKind>().Where(NotificationDot.HasNotification)
+            );
         }
     }
 
@@ -55,6 +68,8 @@ public sealed class NotificationDotTests
         host.Advance(0.5);
         Assert.False(host.Shows("dot"));
 
-        Assert.Throws<ArgumentOutOfRangeException>(new NotificationDot(new(), (NotificationDotKind)104).SetupNotificationDot);
+        Assert.Throws<ArgumentOutOfRangeException>(
+            new NotificationDot(new(), (NotificationDotKind)104).SetupNotificationDot
+        );
     }
 }

@@ -12,7 +12,9 @@ public sealed class SettingsTests
     public void The_switches_act_at_once_and_are_remembered()
     {
         var haptics = new HapticsRecorder();
-        using var first = OpenSettings(HeadlessGame.Start(options: new() { Prepare = game => game.Host.Seams.Plug<IHaptics>(haptics) }));
+        using var first = OpenSettings(
+            HeadlessGame.Start(options: new() { Prepare = game => game.Host.Seams.Plug<IHaptics>(haptics) })
+        );
         Assert.Equal(["sound", "vibration"], SwitchedOn(first));
 
         foreach (var isOn in new[] { true, false, true })
@@ -35,15 +37,20 @@ public sealed class SettingsTests
     [Fact]
     public void Each_link_opens_its_own_address()
     {
-        var document = TestDocument.Small.WithGlobal(config => config with
+        var document = TestDocument.Small.WithGlobal(config =>
+            config with
+            {
+                AndroidStoreLink = "https://example.org/rate-us",
+                DiscordLink = "https://example.org/discord",
+                FacebookLink = "https://example.org/facebook",
+                RedditLink = "https://example.org/reddit",
+                TwitterLink = "https://example.org/twitter",
+            }
+        );
+        TestHostOptions host = new()
         {
-            AndroidStoreLink = "https://example.org/rate-us",
-            DiscordLink = "https://example.org/discord",
-            FacebookLink = "https://example.org/facebook",
-            RedditLink = "https://example.org/reddit",
-            TwitterLink = "https://example.org/twitter",
-        });
-        TestHostOptions host = new() { Settings = [("Hosts:Privacy", "example.com"), ("Support:Address", "help@example.com")] };
+            Settings = [("Hosts:Privacy", "example.com"), ("Support:Address", "help@example.com")],
+        };
         using var game = OpenSettings(HeadlessGame.Start(options: new() { Document = document, Host = host }));
         string[] pages = ["rate-us", "discord", "facebook", "reddit", "twitter"];
 
