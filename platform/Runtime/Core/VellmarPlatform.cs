@@ -3,10 +3,12 @@ using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.ApplicationEvents;
 using Vellmar.Platform.Attribution;
+using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
+using Vellmar.Platform.Leaderboards;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
@@ -42,7 +44,9 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public IAdjust? Adjust { get; set; }
     public IDeepLink? DeepLink { get; set; }
     public IAnalytics? Analytics { get; set; }
+    public ILeaderboardsService? Leaderboards { get; set; }
     public INotificationCenter? NotificationCenter { get; set; }
+    public IClansCenter? Clans { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }
 
     // The platform's own services get the wider interfaces; a game gets these.

@@ -1,10 +1,12 @@
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Attribution;
+using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
+using Vellmar.Platform.Leaderboards;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
@@ -28,7 +30,9 @@ public interface IVellmarPlatform : IDisposable
     IAdjust? Adjust { get; }
     IDeepLink? DeepLink { get; }
     IAnalytics? Analytics { get; }
+    ILeaderboardsService? Leaderboards { get; }
     INotificationCenter? NotificationCenter { get; }
+    IClansCenter? Clans { get; }
     IMetagameConnection? MetagameConnection { get; }
 
     IPlatformExperimental Experimental { get; }

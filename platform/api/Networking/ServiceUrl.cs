@@ -20,7 +20,9 @@ internal static class ServiceUrl
     }
 
     /// <summary>Whether an id can stand in a path. No escaping keeps "." or ".." from leading to another route.</summary>
-    public static bool IsSegment([NotNullWhen(true)] string? id) => id is not (null or "" or "." or "..");
+    public static bool IsSegment([NotNullWhen(true)] string? id) => !string.IsNullOrEmpty(id) && !IsDotSegment(id);
+
+    public static bool IsDotSegment(string? id) => id is "." or "..";
 
     /// <summary>An id escaped as exactly one segment of a path.</summary>
     /// <exception cref="ArgumentException">The id fails <see cref="IsSegment"/>.</exception>
@@ -28,4 +30,7 @@ internal static class ServiceUrl
         IsSegment(id)
             ? Uri.EscapeDataString(id)
             : throw new ArgumentException($"'{id}' cannot be part of a path.", nameof(id));
+
+    /// <summary>As <see cref="Segment"/>, for a service that is left to refuse an empty id itself.</summary>
+    public static string SegmentOrEmpty(string? id) => string.IsNullOrEmpty(id) ? "" : Segment(id);
 }

@@ -49,4 +49,8 @@ public readonly struct Result<T>
     public override string ToString() =>
         $"Result: IsSuccessful={IsSuccessful}, Exception={{ {Exception?.ToString() ?? "null"} }}, "
         + $"Value={{ {Value?.ToString() ?? "null"} }}";
+
+    /// <summary>Converts the value; a failure is passed on with the same exception.</summary>
+    internal Result<TOther> Map<TOther>(Func<T, TOther> convert) =>
+        IsSuccessful ? Result<TOther>.Success(convert(Value)) : Result<TOther>.Error(Exception);
 }
