@@ -7,6 +7,7 @@ using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Friends;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Leaderboards;
 using Vellmar.Platform.Metagame;
@@ -45,6 +46,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public IDeepLink? DeepLink { get; set; }
     public IAnalytics? Analytics { get; set; }
     public ILeaderboardsService? Leaderboards { get; set; }
+    public IFriendsService? Friends { get; set; }
     public INotificationCenter? NotificationCenter { get; set; }
     public IClansCenter? Clans { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }

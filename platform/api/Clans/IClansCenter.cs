@@ -19,7 +19,13 @@ public interface IClansCenter : IPlatformService
     void UpdateClan(Clan clan, Action? onSuccess, Action<ClanError>? onFailure);
     void GetClanById(string clanId, Action<Clan>? onSuccess, Action<ClanError>? onFailure);
     void SearchClans(ClanQuery query, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure);
-    void JoinClan(string clanId, string? membershipLevel, string? message, Action<JoinClanResult>? onSuccess, Action<ClanError>? onFailure);
+    void JoinClan(
+        string clanId,
+        string? membershipLevel,
+        string? message,
+        Action<JoinClanResult>? onSuccess,
+        Action<ClanError>? onFailure
+    );
 
     /// <summary>An owner who leaves gives up the clan.</summary>
     void LeaveClan(string clanId, Action? onSuccess, Action<ClanError>? onFailure);
@@ -32,13 +38,29 @@ public interface IClansCenter : IPlatformService
     void TransferOwnership(string clanId, string userId, Action? onSuccess, Action<ClanError>? onFailure);
 
     /// <summary>The applications that wait for a clan's decision.</summary>
-    void GetClanMembershipRequests(string clanId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure);
+    void GetClanMembershipRequests(
+        string clanId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    );
 
     /// <summary>Any player's memberships that are approved, and neither banned nor denied.</summary>
-    void GetPlayerMemberships(string userId, Action<IEnumerable<ClanMembership>>? onSuccess, Action<ClanError>? onFailure);
+    void GetPlayerMemberships(
+        string userId,
+        Action<IEnumerable<ClanMembership>>? onSuccess,
+        Action<ClanError>? onFailure
+    );
 
     /// <summary>Any player's undecided applications.</summary>
-    void GetPlayerMembershipRequests(string userId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure);
+    void GetPlayerMembershipRequests(
+        string userId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    );
 
-    void GetClanRecommendation(ClanRecommendationFilter filter, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure);
+    void GetClanRecommendation(
+        ClanRecommendationFilter filter,
+        Action<IEnumerable<ClanSummary>>? onSuccess,
+        Action<ClanError>? onFailure
+    );
 }

@@ -5,6 +5,7 @@ using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
+using Vellmar.Platform.Friends;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Leaderboards;
 using Vellmar.Platform.Metagame;
@@ -31,6 +32,7 @@ public interface IVellmarPlatform : IDisposable
     IDeepLink? DeepLink { get; }
     IAnalytics? Analytics { get; }
     ILeaderboardsService? Leaderboards { get; }
+    IFriendsService? Friends { get; }
     INotificationCenter? NotificationCenter { get; }
     IClansCenter? Clans { get; }
     IMetagameConnection? MetagameConnection { get; }

@@ -6,14 +6,11 @@ using Newtonsoft.Json.Linq;
 namespace Vellmar.Platform.Leaderboards;
 
 /// <summary>One entry of a leaderboard.</summary>
-public readonly record struct Entity(
-    [property: JsonProperty("publicID")] string? id,
-    long score,
-    int rank
-)
+public readonly record struct Entity([property: JsonProperty("publicID")] string? id, long score, int rank)
 {
     /// <summary>The metadata becomes an empty JSON object.</summary>
-    public static implicit operator Entity<object>(Entity entity) => new(entity.id, entity.score, entity.rank, new JObject());
+    public static implicit operator Entity<object>(Entity entity) =>
+        new(entity.id, entity.score, entity.rank, new JObject());
 }
 
 /// <summary>One entry of a leaderboard, with the game's metadata. Entries are ordered by id alone.</summary>

@@ -13,24 +13,40 @@ public sealed class ClanRecommendationTests
     public void Recommendations_come_from_a_host_of_their_own_that_learns_no_identity()
     {
         using var rig = new ClansRig().Synced();
-        rig.Server.On("POST", Route, Reply.Ok("""
-            {"clans":[{"publicID":"c","name":"W","membershipCount":3,"allowApplication":true,"autoJoin":true,
-              "region":{"Valid":false,"String":"stale"},"description":{"Valid":true,"String":"Howl"}},
-             {"publicID":"d","allowApplication":true}]}
-            """), Reply.Ok("{}"));
+        rig.Server.On(
+            "POST",
+            Route,
+            Reply.Ok(
+                """
+                {"clans":[{"publicID":"c","name":"W","membershipCount":3,"allowApplication":true,"autoJoin":true,
+                  "region":{"Valid":false,"String":"stale"},"description":{"Valid":true,"String":"Howl"}},
+                 {"publicID":"d","allowApplication":true}]}
+                """
+            ),
+            Reply.Ok("{}")
+        );
 
         Assert.Equal(
-            [new("c", "W", 3, null, "Howl", PrivacySettings.Public, null, 30), new("d", null, 0, null, null, PrivacySettings.Private, null, 30)],
+            [
+                new("c", "W", 3, null, "Howl", PrivacySettings.Public, null, 30),
+                new("d", null, 0, null, null, PrivacySettings.Private, null, 30),
+            ],
             Recommend(rig, new("eu", "Howl", 5)).Value
         );
         Assert.Empty(Recommend(rig, new("", "", -1)).Value);
 
         Assert.Equal(
-            ["""{"clanMaxPlayers":30,"region":"eu","description":"Howl","size":5}""", """{"clanMaxPlayers":30,"size":20}"""],
+            [
+                """{"clanMaxPlayers":30,"region":"eu","description":"Howl","size":5}""",
+                """{"clanMaxPlayers":30,"size":20}""",
+            ],
             rig.Server.Requests.Select(request => request.Body)
         );
         var first = rig.Server.Requests[0];
-        Assert.Equal(("clan-recommendation.corvane.invalid", "force=true&sync=true&simulation=false&type=search"), (first.Host, first.Query));
+        Assert.Equal(
+            ("clan-recommendation.corvane.invalid", "force=true&sync=true&simulation=false&type=search"),
+            (first.Host, first.Query)
+        );
         Assert.DoesNotContain(first.Headers.Keys, PlatformServices.Headers.Contains);
         Assert.Empty(rig.Events);
     }
@@ -50,6 +66,8 @@ public sealed class ClanRecommendationTests
         Assert.Equal(error, Recommend(rig, default).Error.ToString());
     }
 
-    private static Outcome<IEnumerable<ClanSummary>, ClanError> Recommend(ClansRig rig, ClanRecommendationFilter filter) =>
-        rig.Call<IEnumerable<ClanSummary>>((ok, fail) => rig.Center.GetClanRecommendation(filter, ok, fail));
+    private static Outcome<IEnumerable<ClanSummary>, ClanError> Recommend(
+        ClansRig rig,
+        ClanRecommendationFilter filter
+    ) => rig.Call<IEnumerable<ClanSummary>>((ok, fail) => rig.Center.GetClanRecommendation(filter, ok, fail));
 }

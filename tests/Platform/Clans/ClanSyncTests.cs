@@ -23,10 +23,17 @@ public sealed class ClanSyncTests
 
         Assert.Equal((rig.Center, null), Assert.Single(rig.Reports));
         Assert.True(rig.Center.IsInitialized);
-        Assert.Equal(["PUT /players/me {'name':'me','metadata':{}}", "GET /players/me"], rig.Requests.Where(request => request != "GET"));
+        Assert.Equal(
+            ["PUT /players/me {'name':'me','metadata':{}}", "GET /players/me"],
+            rig.Requests.Where(request => request != "GET")
+        );
         Assert.All(
             rig.Server.RequestsTo($"{GamePath}*"),
-            request => Assert.Equal(("clans.corvane.invalid", PlatformFixture.Token), (request.Host, request.Headers[PlatformServices.PlayerTokenHeader]))
+            request =>
+                Assert.Equal(
+                    ("clans.corvane.invalid", PlatformFixture.Token),
+                    (request.Host, request.Headers[PlatformServices.PlayerTokenHeader])
+                )
         );
         Assert.Equal(["PlayerSyncSucceeded playerId=me placement clanIds=b,a,o clanNames=B,A,O"], rig.Events);
         Assert.EndsWith(";Clans", rig.Analytics.Named("PlatformSDKInitialized")[0]["enabled_services"]);
@@ -38,7 +45,10 @@ public sealed class ClanSyncTests
         using var rig = new ClansRig();
         rig.Build(withAnalytics: false);
         var cache = rig.Center.Cache;
-        Assert.Equal((0, false, false, null), (cache.GetClans().Count, cache.IsMember("a"), cache.IsOwner("a"), cache.GetLevel("a")));
+        Assert.Equal(
+            (0, false, false, null),
+            (cache.GetClans().Count, cache.IsMember("a"), cache.IsOwner("a"), cache.GetLevel("a"))
+        );
 
         rig.Fixture.Settle();
         rig.Server.On("POST", $"{GamePath}/clans/a/leave", Reply.Ok(Accepted));
@@ -69,8 +79,15 @@ public sealed class ClanSyncTests
                 + "required for initializing Clans: Player was not found",
             error!.ToString()
         );
-        rig.Fixture.Console.ExpectError($"{SyncFailed} because the clans service could not create/retrieve player: {error}");
-        Assert.Equal(["PlayerSyncFailed playerId=me placement clanIds= clanNames= error=Error UserNotFound: Player was not found"], rig.Events);
+        rig.Fixture.Console.ExpectError(
+            $"{SyncFailed} because the clans service could not create/retrieve player: {error}"
+        );
+        Assert.Equal(
+            [
+                "PlayerSyncFailed playerId=me placement clanIds= clanNames= error=Error UserNotFound: Player was not found",
+            ],
+            rig.Events
+        );
         Assert.Empty(rig.Call<Clan>((ok, fail) => rig.Center.GetClanById("c", ok, fail)).Value.Roster);
     }
 
@@ -85,7 +102,10 @@ public sealed class ClanSyncTests
 
         rig.Fixture.Console.ExpectError(SyncFailed);
         Assert.Equal(2, rig.Events.Count());
-        Assert.Equal(rig.Events.First().StartsWith("PlayerSyncFailed", StringComparison.Ordinal), Assert.Single(rig.Reports).Center is null);
+        Assert.Equal(
+            rig.Events.First().StartsWith("PlayerSyncFailed", StringComparison.Ordinal),
+            Assert.Single(rig.Reports).Center is null
+        );
         Assert.True(rig.Center.IsInitialized);
         Assert.Equal(0, rig.Call<Clan>((ok, fail) => rig.Center.CreateClan(default, ok, fail)).Value.MaxMembers);
     }

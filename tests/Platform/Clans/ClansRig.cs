@@ -25,7 +25,11 @@ internal sealed class ClansRig : IDisposable
 
     public ClansRig()
     {
-        Server.On("GET", GamePath, Reply.Ok("""{"success":true,"maxMembers":30,"membershipLevels":{"member":1,"officer":2}}"""));
+        Server.On(
+            "GET",
+            GamePath,
+            Reply.Ok("""{"success":true,"maxMembers":30,"membershipLevels":{"member":1,"officer":2}}""")
+        );
         Server.On("PUT", $"{GamePath}/players/*", Reply.Ok(Accepted));
         Server.On("GET", $"{GamePath}/players/*", Reply.Ok(PlayerAnswer));
     }
@@ -38,16 +42,22 @@ internal sealed class ClansRig : IDisposable
 
     /// <summary>The clan events in order, as "Stem key=value ...", without the tenant id that leads each.</summary>
     public IEnumerable<string> Events =>
-        Analytics.Events.Where(sent => sent.Id.StartsWith("Clans:", StringComparison.Ordinal)).Select(sent =>
-        {
-            Assert.Equal(new("tenantId", PlatformFixture.TenantId), sent.Parameters.First());
-            var pairs = sent.Parameters.Skip(1).Select(pair => pair.Value is null ? pair.Key : $"{pair.Key}={pair.Value}");
-            return Short($"{sent.Id["Clans:".Length..]} {string.Join(' ', pairs)}");
-        });
+        Analytics
+            .Events.Where(sent => sent.Id.StartsWith("Clans:", StringComparison.Ordinal))
+            .Select(sent =>
+            {
+                Assert.Equal(new("tenantId", PlatformFixture.TenantId), sent.Parameters.First());
+                var pairs = sent
+                    .Parameters.Skip(1)
+                    .Select(pair => pair.Value is null ? pair.Key : $"{pair.Key}={pair.Value}");
+                return Short($"{sent.Id["Clans:".Length..]} {string.Join(' ', pairs)}");
+            });
 
     /// <summary>The requests to the clan service, as "METHOD path body" below the game's path.</summary>
     public IEnumerable<string> Requests =>
-        Server.RequestsTo($"{GamePath}*").Select(request => Short($"{request.Method} {request.Target[GamePath.Length..]} {request.Body}".TrimEnd()));
+        Server
+            .RequestsTo($"{GamePath}*")
+            .Select(request => Short($"{request.Method} {request.Target[GamePath.Length..]} {request.Body}".TrimEnd()));
 
     /// <summary>Writes the local player as "me" and quotes as apostrophes, which keeps the tables readable.</summary>
     public static string Short(string text) => text.Replace(Me, "me", StringComparison.Ordinal).Replace('"', '\'');

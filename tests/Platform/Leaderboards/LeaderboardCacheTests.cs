@@ -18,9 +18,18 @@ public sealed class LeaderboardCacheTests
         using var first = new PlatformFixture();
         first.ServeTwoEntries();
         var (typed, untyped) = first.StartWeekly();
-        first.Await(Task.WhenAll(
-            typed.FetchTopEntities(10), typed.FetchEntitiesAroundEntity("a", 5), typed.FetchEntities(["b", "a"]), typed.FetchEntity("b"),
-            untyped.FetchTopEntities(10), untyped.FetchEntitiesAroundEntity("a", 5), untyped.FetchEntities(["b", "a"]), untyped.FetchEntity("b")));
+        first.Await(
+            Task.WhenAll(
+                typed.FetchTopEntities(10),
+                typed.FetchEntitiesAroundEntity("a", 5),
+                typed.FetchEntities(["b", "a"]),
+                typed.FetchEntity("b"),
+                untyped.FetchTopEntities(10),
+                untyped.FetchEntitiesAroundEntity("a", 5),
+                untyped.FetchEntities(["b", "a"]),
+                untyped.FetchEntity("b")
+            )
+        );
 
         using var offline = first.Restart();
         offline.Console.AllowError("[Account Manager]");
@@ -46,7 +55,9 @@ public sealed class LeaderboardCacheTests
         using var fixture = new PlatformFixture();
         fixture.ServeTwoEntries();
         var (typed, board) = fixture.StartWeekly();
-        fixture.Await(Task.WhenAll(board.FetchTopEntities(10), board.FetchEntities(["a", "b", "absent"]), board.FetchEntity("b")));
+        fixture.Await(
+            Task.WhenAll(board.FetchTopEntities(10), board.FetchEntities(["a", "b", "absent"]), board.FetchEntity("b"))
+        );
 
         Assert.False(typed.TryGetCachedTopEntities(out _, 10));
         Assert.Equal((false, 0), (board.TryGetCachedTopEntities(out var top, 500), top.Length));
@@ -70,7 +81,9 @@ public sealed class LeaderboardCacheTests
 
         using var next = first.Restart();
         next.Server.On("POST", "/v1/metrics", Reply.Ok());
-        var service = next.Start(builder => builder.WithLeaderboards().WithTelemetry(new() { SamplingRate = 1 })).Leaderboards!;
+        var service = next.Start(builder =>
+            builder.WithLeaderboards().WithTelemetry(new() { SamplingRate = 1 })
+        ).Leaderboards!;
 
         Assert.False(service.Fetch<Badge>("weekly").Result.TryGetCachedEntitiesAroundEntity("p1", out _, 5));
         Assert.Equal(
@@ -85,7 +98,10 @@ public sealed class LeaderboardCacheTests
         Assert.Equal((1, 2), (Count("valid"), Count("expired")));
 
         int Count(string kind) =>
-            (int)export.SelectToken($"$..metrics[?(@.name == 'vellmar.platform.sdk.leaderboards.cache_hits_{kind}')]..asDouble")!;
+            (int)
+                export.SelectToken(
+                    $"$..metrics[?(@.name == 'vellmar.platform.sdk.leaderboards.cache_hits_{kind}')]..asDouble"
+                )!;
     }
 
     [Theory]
@@ -95,7 +111,10 @@ public sealed class LeaderboardCacheTests
     public void Stored_metadata_that_does_not_fit_the_handle_is_a_miss(string metadata, bool isHit)
     {
         using var fixture = new PlatformFixture();
-        Store(fixture, $$$"""{"{{{TypedAroundP1}}}":{"WriteTime":"2030-03-14T11:00:00Z","Entities":[{"metadata":{{{metadata}}}}]}}""");
+        Store(
+            fixture,
+            $$$"""{"{{{TypedAroundP1}}}":{"WriteTime":"2030-03-14T11:00:00Z","Entities":[{"metadata":{{{metadata}}}}]}}"""
+        );
 
         Assert.Equal(isHit, fixture.StartWeekly().Typed.TryGetCachedEntitiesAroundEntity("p1", out var entities, 5));
         Assert.Equal(isHit ? [new Badge(4)] : [], entities.Select(entity => entity.metadata));

@@ -14,9 +14,15 @@ internal static class LeaderboardFixtureExtensions
 
     /// <summary>Answers every read with <see cref="Bea"/> and <see cref="Abe"/>.</summary>
     public static void ServeTwoEntries(this PlatformFixture fixture) =>
-        fixture.Server.On("GET", "/l/*", Reply.Ok("""
-            {"members":[{"publicID":"b","score":5000000000,"rank":1,"metadata":{"stars":3}},{"publicID":"a","score":7,"rank":2}]}
-            """));
+        fixture.Server.On(
+            "GET",
+            "/l/*",
+            Reply.Ok(
+                """
+                {"members":[{"publicID":"b","score":5000000000,"rank":1,"metadata":{"stars":3}},{"publicID":"a","score":7,"rank":2}]}
+                """
+            )
+        );
 
     /// <summary>Starts the platform, and gives both kinds of handle on the leaderboard "weekly".</summary>
     public static (ILeaderboard<Badge> Typed, ILeaderboard Untyped) StartWeekly(this PlatformFixture fixture)

@@ -21,7 +21,12 @@ public sealed class LeaderboardReadTests
         Assert.Equal<Entity>(Bea, fixture.ValueOf(untyped.FetchEntity("b")));
 
         Assert.Equal(
-            ["/l/weekly/top/1?pageSize=100", "/l/weekly/members/a/around?pageSize=1", "/l/weekly/members?ids=b%2Ca", "/l/weekly/members?ids=b"],
+            [
+                "/l/weekly/top/1?pageSize=100",
+                "/l/weekly/members/a/around?pageSize=1",
+                "/l/weekly/members?ids=b%2Ca",
+                "/l/weekly/members?ids=b",
+            ],
             fixture.Server.Requests.Select(request => request.Target)
         );
         Assert.All(fixture.Server.Requests, request => Assert.Equal("leaderboards.corvane.invalid", request.Host));
@@ -45,7 +50,10 @@ public sealed class LeaderboardReadTests
         fixture.Platform.Account.Authenticate(null, null);
         fixture.Settle();
 
-        Assert.Equal(["late", "late"], fixture.Server.RequestsTo("/l/*").Select(request => request.Headers[PlatformServices.PlayerTokenHeader]));
+        Assert.Equal(
+            ["late", "late"],
+            fixture.Server.RequestsTo("/l/*").Select(request => request.Headers[PlatformServices.PlayerTokenHeader])
+        );
     }
 
     [Theory]
@@ -56,7 +64,13 @@ public sealed class LeaderboardReadTests
     [InlineData(404, "{}", 404, NoEntity, false)]
     [InlineData(500, "<html>", 500, "internal server error", true)]
     [InlineData(503, """{"reason":"resting"}""", 503, "unknown error\nresting\nProtocolError", false)]
-    public void A_failed_read_says_why_and_leaves_the_earlier_answer_cached(int status, string body, int code, string message, bool hasInner)
+    public void A_failed_read_says_why_and_leaves_the_earlier_answer_cached(
+        int status,
+        string body,
+        int code,
+        string message,
+        bool hasInner
+    )
     {
         using var fixture = new PlatformFixture();
         fixture.ServeTwoEntries();
@@ -80,7 +94,11 @@ public sealed class LeaderboardReadTests
 
         Assert.All(
             [board.FetchTopEntities(0), board.FetchTopEntities(101), board.FetchEntitiesAroundEntity("a", -5)],
-            read => Assert.Equal("pageSize", Assert.IsType<ArgumentOutOfRangeException>(fixture.Await(read).Exception).ParamName)
+            read =>
+                Assert.Equal(
+                    "pageSize",
+                    Assert.IsType<ArgumentOutOfRangeException>(fixture.Await(read).Exception).ParamName
+                )
         );
         Assert.All(
             [dots.FetchTopEntities(1), dots.FetchEntities(["a"]), board.FetchEntitiesAroundEntity(".", 1)],

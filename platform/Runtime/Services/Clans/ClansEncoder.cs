@@ -36,22 +36,67 @@ internal static class ClansEncoder
     }
 
     public static List<ClanMembership> ToEntity(IEnumerable<Membership> playerMemberships) =>
-        [.. playerMemberships.Select(entry => new ClanMembership(entry.Clan?.PublicID, entry.Clan?.Name, entry.Clan?.MembershipCount ?? 0, entry.Clan?.Metadata, entry.Level))];
+        [
+            .. playerMemberships.Select(entry => new ClanMembership(
+                entry.Clan?.PublicID,
+                entry.Clan?.Name,
+                entry.Clan?.MembershipCount ?? 0,
+                entry.Clan?.Metadata,
+                entry.Level
+            )),
+        ];
 
     public static List<IReadOnlyPlayerClanInfo> CreatePlayerClanInfoList(IEnumerable<Wire.PlayerClanInfo?>? clans) =>
         [.. clans.Entries().Select(clan => new Entities.PlayerClanInfo(clan.Name, clan.PublicID))];
 
-    public static List<ClanSummary> ToClanSummaryEntity(IEnumerable<Wire.ClanSummary?>? clanSummaries, int maxMembers) =>
-        [.. clanSummaries.Entries().Select(clan => new ClanSummary(clan.PublicID, clan.Name, clan.MembershipCount, Region: "", Description: "", ClansUtils.EncodeIntoPrivacySettings(new(clan.AllowApplication, clan.AutoJoin)), clan.Metadata, maxMembers))];
+    public static List<ClanSummary> ToClanSummaryEntity(
+        IEnumerable<Wire.ClanSummary?>? clanSummaries,
+        int maxMembers
+    ) =>
+        [
+            .. clanSummaries
+                .Entries()
+                .Select(clan => new ClanSummary(
+                    clan.PublicID,
+                    clan.Name,
+                    clan.MembershipCount,
+                    Region: "",
+                    Description: "",
+                    ClansUtils.EncodeIntoPrivacySettings(new(clan.AllowApplication, clan.AutoJoin)),
+                    clan.Metadata,
+                    maxMembers
+                )),
+        ];
 
     public static List<ClanSummary> ToClanSummaryEntity(IEnumerable<RecommendedClan?>? recommended, int maxMembers) =>
-        [.. recommended.Entries().Select(clan => new ClanSummary(clan.PublicID, clan.Name, clan.MembershipCount, clan.Region?.Text, clan.Description?.Text, ClansUtils.EncodeIntoPrivacySettings(new(clan.AllowApplication, clan.AutoJoin)), clan.Metadata, maxMembers))];
+        [
+            .. recommended
+                .Entries()
+                .Select(clan => new ClanSummary(
+                    clan.PublicID,
+                    clan.Name,
+                    clan.MembershipCount,
+                    clan.Region?.Text,
+                    clan.Description?.Text,
+                    ClansUtils.EncodeIntoPrivacySettings(new(clan.AllowApplication, clan.AutoJoin)),
+                    clan.Metadata,
+                    maxMembers
+                )),
+        ];
 
     public static Clan ToClan(GetClanByIdResponse reply, IReadOnlyGameClanConfig rules)
     {
         var roster = ToClanMemberEntity(reply.Roster, rules.MembershipLevels);
         if (reply.Owner is { } owner)
-            roster.Insert(0, new() { MembershipLevelTitle = OwnerTitle, MemberID = owner.PublicID, MemberName = owner.Name });
+            roster.Insert(
+                0,
+                new()
+                {
+                    MembershipLevelTitle = OwnerTitle,
+                    MemberID = owner.PublicID,
+                    MemberName = owner.Name,
+                }
+            );
 
         var privacy = ClansUtils.EncodeIntoPrivacySettings(new(reply.AllowApplication, reply.AutoJoin));
         return new Clan(reply.PublicID, reply.Name, privacy, reply.Metadata, reply.Region, reply.Description)
@@ -64,27 +109,50 @@ internal static class ClansEncoder
         };
     }
 
-    public static List<ClanMember> ToClanMemberEntity(IEnumerable<RosterMembership?>? rosterMemberships, IReadOnlyDictionary<string, int>? membershipLevels) =>
-        [.. rosterMemberships.Entries().Select(entry => new ClanMember
-        {
-            MembershipLevel = entry.Level is null ? 0 : membershipLevels?.GetValueOrDefault(entry.Level) ?? 0,
-            MembershipLevelTitle = entry.Level,
-            MemberID = entry.Player?.PublicID,
-            MemberName = entry.Player?.Name,
-            ApproverID = entry.Player?.Approver?.PublicID,
-            ApproverName = entry.Player?.Approver?.Name,
-        })];
+    public static List<ClanMember> ToClanMemberEntity(
+        IEnumerable<RosterMembership?>? rosterMemberships,
+        IReadOnlyDictionary<string, int>? membershipLevels
+    ) =>
+        [
+            .. rosterMemberships
+                .Entries()
+                .Select(entry => new ClanMember
+                {
+                    MembershipLevel = entry.Level is null ? 0 : membershipLevels?.GetValueOrDefault(entry.Level) ?? 0,
+                    MembershipLevelTitle = entry.Level,
+                    MemberID = entry.Player?.PublicID,
+                    MemberName = entry.Player?.Name,
+                    ApproverID = entry.Player?.Approver?.PublicID,
+                    ApproverName = entry.Player?.Approver?.Name,
+                }),
+        ];
 
     public static List<ClanMembershipRequest> ToMembershipRequests(GetClanByIdResponse clan)
     {
         var pending = (clan.Memberships?.PendingApplications).Entries();
-        return [.. pending.Select(entry => new ClanMembershipRequest(entry.PublicID, entry.Message, entry.Player?.PublicID, entry.Player?.Name))];
+        return
+        [
+            .. pending.Select(entry => new ClanMembershipRequest(
+                entry.PublicID,
+                entry.Message,
+                entry.Player?.PublicID,
+                entry.Player?.Name
+            )),
+        ];
     }
 
     public static List<ClanMembershipRequest> ToMembershipRequests(Player player)
     {
         var pending = player.Memberships.Entries().Where(entry => !(entry.Approved || entry.Denied || entry.Banned));
-        return [.. pending.Select(entry => new ClanMembershipRequest(entry.Clan?.PublicID, entry.Message, player.PublicID, player.Name))];
+        return
+        [
+            .. pending.Select(entry => new ClanMembershipRequest(
+                entry.Clan?.PublicID,
+                entry.Message,
+                player.PublicID,
+                player.Name
+            )),
+        ];
     }
 
     public static GameClanConfig ToGameConfig(GetGameConfigResponse config) =>

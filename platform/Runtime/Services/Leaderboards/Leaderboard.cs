@@ -2,13 +2,18 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vellmar.Platform.Leaderboards;
 
-internal sealed class Leaderboard<T>(string leaderboardId, IRostrelApi api, IRostrelCache cache) : ILeaderboard<T>, ILeaderboard
+internal sealed class Leaderboard<T>(string leaderboardId, IRostrelApi api, IRostrelCache cache)
+    : ILeaderboard<T>,
+        ILeaderboard
 {
     private const int MaxPageSize = 100;
 
     public async Task<Result<Entity<T>>> FetchEntity(string entityId)
     {
-        var result = await Read(api.GetMemberScoreAndRank<T>(leaderboardId, entityId), members => cache.CacheMemberScoreAndRank(leaderboardId, members[0]));
+        var result = await Read(
+            api.GetMemberScoreAndRank<T>(leaderboardId, entityId),
+            members => cache.CacheMemberScoreAndRank(leaderboardId, members[0])
+        );
         return result.Map(members => members[0]);
     }
 
@@ -16,19 +21,30 @@ internal sealed class Leaderboard<T>(string leaderboardId, IRostrelApi api, IRos
         cache.TryGetMemberScoreAndRank(leaderboardId, entityId, out entity);
 
     public Task<Result<Entity<T>[]>> FetchEntities(string[] entityIds) =>
-        Read(api.GetMultipleMembersScoreAndRank<T>(leaderboardId, entityIds), members => cache.CacheMultipleMembersScoreAndRank(leaderboardId, members));
+        Read(
+            api.GetMultipleMembersScoreAndRank<T>(leaderboardId, entityIds),
+            members => cache.CacheMultipleMembersScoreAndRank(leaderboardId, members)
+        );
 
     public bool TryGetCachedEntities(string[] entityIds, out Entity<T>[] entities) =>
         cache.TryGetMultipleMembersScoreAndRank(leaderboardId, entityIds, out entities);
 
     public Task<Result<Entity<T>[]>> FetchEntitiesAroundEntity(string entityId, int pageSize) =>
-        RefusalOf(pageSize) ?? Read(api.GetMembersAroundMember<T>(leaderboardId, entityId, pageSize), members => cache.CacheMembersAroundMember(leaderboardId, entityId, pageSize, members));
+        RefusalOf(pageSize)
+        ?? Read(
+            api.GetMembersAroundMember<T>(leaderboardId, entityId, pageSize),
+            members => cache.CacheMembersAroundMember(leaderboardId, entityId, pageSize, members)
+        );
 
     public bool TryGetCachedEntitiesAroundEntity(string entityId, out Entity<T>[] entities, int pageSize) =>
         cache.TryGetMembersAroundMember(leaderboardId, entityId, pageSize, out entities);
 
     public Task<Result<Entity<T>[]>> FetchTopEntities(int pageSize) =>
-        RefusalOf(pageSize) ?? Read(api.GetTopNMembers<T>(leaderboardId, pageSize), members => cache.CacheTopNMembers(leaderboardId, pageSize, members));
+        RefusalOf(pageSize)
+        ?? Read(
+            api.GetTopNMembers<T>(leaderboardId, pageSize),
+            members => cache.CacheTopNMembers(leaderboardId, pageSize, members)
+        );
 
     public bool TryGetCachedTopEntities(out Entity<T>[] entities, int pageSize) =>
         cache.TryGetCacheTopNMembers(leaderboardId, pageSize, out entities);
@@ -55,7 +71,11 @@ internal sealed class Leaderboard<T>(string leaderboardId, IRostrelApi api, IRos
     async Task<Result<Entity[]>> ILeaderboard.FetchEntitiesAroundEntity(string entityId, int pageSize) =>
         (await FetchEntitiesAroundEntity(entityId, pageSize)).Map(WithoutMetadata);
 
-    bool ILeaderboard.TryGetCachedEntitiesAroundEntity(string entityId, [NotNullWhen(true)] out Entity[]? entities, int pageSize)
+    bool ILeaderboard.TryGetCachedEntitiesAroundEntity(
+        string entityId,
+        [NotNullWhen(true)] out Entity[]? entities,
+        int pageSize
+    )
     {
         entities = TryGetCachedEntitiesAroundEntity(entityId, out var typed, pageSize) ? WithoutMetadata(typed) : null;
         return entities is not null;
@@ -76,9 +96,16 @@ internal sealed class Leaderboard<T>(string leaderboardId, IRostrelApi api, IRos
     private static Task<Result<Entity<T>[]>>? RefusalOf(int pageSize) =>
         pageSize is >= 1 and <= MaxPageSize
             ? null
-            : Task.FromResult(Result<Entity<T>[]>.Error(new ArgumentOutOfRangeException(nameof(pageSize), "page size must be between 1 and 100")));
+            : Task.FromResult(
+                Result<Entity<T>[]>.Error(
+                    new ArgumentOutOfRangeException(nameof(pageSize), "page size must be between 1 and 100")
+                )
+            );
 
-    private static async Task<Result<Entity<T>[]>> Read(Task<Result<RostrelResponse<T>>> request, Action<Entity<T>[]> store)
+    private static async Task<Result<Entity<T>[]>> Read(
+        Task<Result<RostrelResponse<T>>> request,
+        Action<Entity<T>[]> store
+    )
     {
         var result = await request;
         if (!result.IsSuccessful)

@@ -18,7 +18,12 @@ internal sealed class LeaderboardsService : ILeaderboardsServiceInternal
     private readonly IRostrelApi _api;
     private readonly IRostrelCache _cache;
 
-    public LeaderboardsService(IPlatformAccountManagerInternal accountManager, IPlatformNetworking networking, IFilePersistency persistency, IPlatformTelemetry telemetry)
+    public LeaderboardsService(
+        IPlatformAccountManagerInternal accountManager,
+        IPlatformNetworking networking,
+        IFilePersistency persistency,
+        IPlatformTelemetry telemetry
+    )
     {
         _authenticated = accountManager.FirstAuthentication();
         _api = new RostrelApi(networking, _authenticated);

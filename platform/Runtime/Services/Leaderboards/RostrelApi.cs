@@ -28,18 +28,26 @@ internal sealed class RostrelApi(IPlatformNetworking networking, Task<bool> auth
     public Task<Result<RostrelResponse<T>>> GetMemberScoreAndRank<T>(string leaderboardId, string entityId) =>
         GetMultipleMembersScoreAndRank<T>(leaderboardId, [entityId]);
 
-    public Task<Result<RostrelResponse<T>>> GetMultipleMembersScoreAndRank<T>(string leaderboardId, string[] entityIds) =>
-        GetRequest<T>(["l", leaderboardId, "members"], new() { ["ids"] = string.Join(',', entityIds) });
+    public Task<Result<RostrelResponse<T>>> GetMultipleMembersScoreAndRank<T>(
+        string leaderboardId,
+        string[] entityIds
+    ) => GetRequest<T>(["l", leaderboardId, "members"], new() { ["ids"] = string.Join(',', entityIds) });
 
-    public Task<Result<RostrelResponse<T>>> GetMembersAroundMember<T>(string leaderboardId, string entityId, int pageSize) =>
-        GetRequest<T>(["l", leaderboardId, "members", entityId, "around"], PageOf(pageSize));
+    public Task<Result<RostrelResponse<T>>> GetMembersAroundMember<T>(
+        string leaderboardId,
+        string entityId,
+        int pageSize
+    ) => GetRequest<T>(["l", leaderboardId, "members", entityId, "around"], PageOf(pageSize));
 
     public Task<Result<RostrelResponse<T>>> GetTopNMembers<T>(string leaderboardId, int pageSize) =>
         GetRequest<T>(["l", leaderboardId, "top", FirstPage], PageOf(pageSize));
 
-    private static NameValueCollection PageOf(int size) => new() { ["pageSize"] = size.ToString(CultureInfo.InvariantCulture) };
+    private static NameValueCollection PageOf(int size) =>
+        new() { ["pageSize"] = size.ToString(CultureInfo.InvariantCulture) };
 
-    private static Result<RostrelResponse<T>> HandlePlatformNetworkResponse<T>(IPlatformNetworkResponse<RostrelResponse<T>> response) =>
+    private static Result<RostrelResponse<T>> HandlePlatformNetworkResponse<T>(
+        IPlatformNetworkResponse<RostrelResponse<T>> response
+    ) =>
         response.StatusCode switch
         {
             200 => new(response.Data),
@@ -47,7 +55,13 @@ internal sealed class RostrelApi(IPlatformNetworking networking, Task<bool> auth
             401 => new(LeaderboardException.Unauthorized(response.DeserializationException)),
             404 => new(LeaderboardException.NotFound(response.DeserializationException)),
             500 => new(LeaderboardException.InternalServerError(response.DeserializationException)),
-            var status => new(LeaderboardException.Unknown($"{response.Data.Reason}\n{response.Error?.Message}", status, response.DeserializationException)),
+            var status => new(
+                LeaderboardException.Unknown(
+                    $"{response.Data.Reason}\n{response.Error?.Message}",
+                    status,
+                    response.DeserializationException
+                )
+            ),
         };
 
     private async Task<Result<RostrelResponse<T>>> GetRequest<T>(string[] segments, NameValueCollection query)
@@ -58,6 +72,8 @@ internal sealed class RostrelApi(IPlatformNetworking networking, Task<bool> auth
         var path = string.Join('/', segments.Select(ServiceUrl.SegmentOrEmpty));
         var url = ServiceUrl.Of(PlatformServices.LeaderboardsHost, path);
         await authenticated;
-        return HandlePlatformNetworkResponse(await networking.SendAsync<RostrelResponse<T>>(HTTPMethod.Get, url, queryParams: query));
+        return HandlePlatformNetworkResponse(
+            await networking.SendAsync<RostrelResponse<T>>(HTTPMethod.Get, url, queryParams: query)
+        );
     }
 }

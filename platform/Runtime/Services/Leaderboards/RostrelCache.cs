@@ -68,8 +68,16 @@ internal sealed partial class RostrelCache : IRostrelCache
 
     private void DropExpired(IPlatformMetrics metrics)
     {
-        var valid = metrics.CreateCounter("vellmar.platform.sdk.leaderboards.cache_hits_valid", "Leaderboards SDK valid cache hits", "");
-        var expired = metrics.CreateCounter("vellmar.platform.sdk.leaderboards.cache_hits_expired", "Leaderboards SDK expired cache hits", "");
+        var valid = metrics.CreateCounter(
+            "vellmar.platform.sdk.leaderboards.cache_hits_valid",
+            "Leaderboards SDK valid cache hits",
+            ""
+        );
+        var expired = metrics.CreateCounter(
+            "vellmar.platform.sdk.leaderboards.cache_hits_expired",
+            "Leaderboards SDK expired cache hits",
+            ""
+        );
         var oldestValid = Host.Current.UtcNow.AddHours(-TtlHours);
         foreach (var (key, entry) in _cache)
         {
@@ -87,7 +95,10 @@ internal sealed partial class RostrelCache : IRostrelCache
 
     private void AddCacheEntry<T>(int key, Entity<T>[] entities)
     {
-        var untyped = Array.ConvertAll(entities, entity => new Entity<object>(entity.id, entity.score, entity.rank, entity.metadata));
+        var untyped = Array.ConvertAll(
+            entities,
+            entity => new Entity<object>(entity.id, entity.score, entity.rank, entity.metadata)
+        );
         _cache[key] = new RostrelCacheData(Host.Current.UtcNow, untyped);
         Save();
     }

@@ -38,7 +38,8 @@ internal sealed class ClansRouteProvider(string host, string port) : IClansRoute
     public string Port => port;
 
     /// <summary>The services know a game by its tenant id, colon and all.</summary>
-    public static string GameSegment(string gameId) => ServiceUrl.Segment(gameId).Replace("%3A", ":", StringComparison.Ordinal);
+    public static string GameSegment(string gameId) =>
+        ServiceUrl.Segment(gameId).Replace("%3A", ":", StringComparison.Ordinal);
 
     public ServiceRoute RetrievePlayer(string gameId, string playerId) =>
         new(HTTPMethod.Get, PlayerUrl(gameId, playerId));
@@ -46,17 +47,13 @@ internal sealed class ClansRouteProvider(string host, string port) : IClansRoute
     public ServiceRoute UpsertPlayer(string gameId, string playerId) =>
         new(HTTPMethod.Put, PlayerUrl(gameId, playerId));
 
-    public ServiceRoute CreateClan(string gameId) =>
-        new(HTTPMethod.Post, $"{GameUrl(gameId)}/clans");
+    public ServiceRoute CreateClan(string gameId) => new(HTTPMethod.Post, $"{GameUrl(gameId)}/clans");
 
-    public ServiceRoute UpdateClan(string gameId, string clanId) =>
-        new(HTTPMethod.Put, ClanUrl(gameId, clanId));
+    public ServiceRoute UpdateClan(string gameId, string clanId) => new(HTTPMethod.Put, ClanUrl(gameId, clanId));
 
-    public ServiceRoute GetClanById(string gameId, string clanId) =>
-        new(HTTPMethod.Get, ClanUrl(gameId, clanId));
+    public ServiceRoute GetClanById(string gameId, string clanId) => new(HTTPMethod.Get, ClanUrl(gameId, clanId));
 
-    public ServiceRoute SearchClans(string gameId) =>
-        new(HTTPMethod.Get, $"{GameUrl(gameId)}/clans/search");
+    public ServiceRoute SearchClans(string gameId) => new(HTTPMethod.Get, $"{GameUrl(gameId)}/clans/search");
 
     public ServiceRoute JoinClan(string gameId, string clanId) =>
         new(HTTPMethod.Post, $"{ClanUrl(gameId, clanId)}/memberships/application");
@@ -82,12 +79,12 @@ internal sealed class ClansRouteProvider(string host, string port) : IClansRoute
     public ServiceRoute DenyMembership(string gameId, string clanId) =>
         new(HTTPMethod.Post, $"{ClanUrl(gameId, clanId)}/memberships/application/deny");
 
-    public ServiceRoute GetGameConfig(string gameId) =>
-        new(HTTPMethod.Get, GameUrl(gameId));
+    public ServiceRoute GetGameConfig(string gameId) => new(HTTPMethod.Get, GameUrl(gameId));
 
     private string GameUrl(string gameId) => ServiceUrl.Of(Host, $"/games/{GameSegment(gameId)}", Port);
 
     private string ClanUrl(string gameId, string clanId) => $"{GameUrl(gameId)}/clans/{ServiceUrl.Segment(clanId)}";
 
-    private string PlayerUrl(string gameId, string playerId) => $"{GameUrl(gameId)}/players/{ServiceUrl.SegmentOrEmpty(playerId)}";
+    private string PlayerUrl(string gameId, string playerId) =>
+        $"{GameUrl(gameId)}/players/{ServiceUrl.SegmentOrEmpty(playerId)}";
 }

@@ -40,7 +40,10 @@ internal static class HandlerUtils
         {
             { Error: null } => new(ServerError, "An unknown error happened when making a request"),
             { StatusCode: 401 } => new(Forbidden, "Unauthorized request to Clans service"),
-            { DeserializationException: not null } => new(ServerError, "Deserialization exception for request to Clans service"),
+            { DeserializationException: not null } => new(
+                ServerError,
+                "Deserialization exception for request to Clans service"
+            ),
             { StatusCode: 400 } => new(InvalidInputData, ReasonIn(response.RawData)),
             _ => null,
         };

@@ -21,5 +21,8 @@ internal sealed class RecommendationsRouteProvider(string host, string port) : I
     public string Port => port;
 
     public ServiceRoute RecommendClan(string gameId) =>
-        new(HTTPMethod.Post, ServiceUrl.Of(Host, $"/clans/games/{ClansRouteProvider.GameSegment(gameId)}/recommend", Port));
+        new(
+            HTTPMethod.Post,
+            ServiceUrl.Of(Host, $"/clans/games/{ClansRouteProvider.GameSegment(gameId)}/recommend", Port)
+        );
 }

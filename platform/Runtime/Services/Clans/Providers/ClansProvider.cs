@@ -7,11 +7,22 @@ using ClanSummary = Vellmar.Platform.Clans.Entities.ClanSummary;
 
 namespace Vellmar.Platform.Clans.Providers;
 
-internal sealed partial class ClansProvider(IClansHandler handler, IClansCache cache, IAnalyticsHandler analyticsHandler) : IClansProvider
+internal sealed partial class ClansProvider(
+    IClansHandler handler,
+    IClansCache cache,
+    IAnalyticsHandler analyticsHandler
+) : IClansProvider
 {
-    private const string SyncFailure = "failed initializing clans from backend service. " + "Please, check your internet connection, required for initializing Clans";
+    private const string SyncFailure =
+        "failed initializing clans from backend service. "
+        + "Please, check your internet connection, required for initializing Clans";
 
-    public void Initialize(string gameId, string playerId, Action<IReadOnlyClansPlayer>? onSuccess, Action<ClanError>? onFailure)
+    public void Initialize(
+        string gameId,
+        string playerId,
+        Action<IReadOnlyClansPlayer>? onSuccess,
+        Action<ClanError>? onFailure
+    )
     {
         if (cache.Player.PublicID is null)
             handler.Initialize(gameId, playerId, Synced, Failed);
@@ -20,8 +31,17 @@ internal sealed partial class ClansProvider(IClansHandler handler, IClansCache c
 
         void Synced(Player player)
         {
-            var clans = (player.Clans?.Approved).Entries().Concat((player.Clans?.Owned).Entries()).DistinctBy(clan => clan.PublicID).ToList();
-            analyticsHandler.PlayerSyncSucceeded(gameId, playerId, clans.Select(clan => clan.PublicID), clans.Select(clan => clan.Name));
+            var clans = (player.Clans?.Approved)
+                .Entries()
+                .Concat((player.Clans?.Owned).Entries())
+                .DistinctBy(clan => clan.PublicID)
+                .ToList();
+            analyticsHandler.PlayerSyncSucceeded(
+                gameId,
+                playerId,
+                clans.Select(clan => clan.PublicID),
+                clans.Select(clan => clan.Name)
+            );
             cache.Player = ClansEncoder.ToEntity(player);
             onSuccess?.Invoke(cache.Player);
         }
@@ -33,37 +53,89 @@ internal sealed partial class ClansProvider(IClansHandler handler, IClansCache c
         }
     }
 
-    public void RetrievePlayerMemberships(string gameId, string playerId, Action<IEnumerable<ClanMembership>>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.RetrievePlayer(gameId, playerId, player =>
+    public void RetrievePlayerMemberships(
+        string gameId,
+        string playerId,
+        Action<IEnumerable<ClanMembership>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) =>
+        handler.RetrievePlayer(
+            gameId,
+            playerId,
+            player =>
             {
-                var held = player.Memberships.Entries().Where(entry => entry.Approved && !entry.Banned && !entry.Denied);
+                var held = player
+                    .Memberships.Entries()
+                    .Where(entry => entry.Approved && !entry.Banned && !entry.Denied);
                 onSuccess?.Invoke(ClansEncoder.ToEntity(held));
-            }, onFailure);
+            },
+            onFailure
+        );
 
-    public void CreateClan(string gameId, string playerId, Clan clan, Action<Clan>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.CreateClan(gameId, playerId, clan, created =>
+    public void CreateClan(
+        string gameId,
+        string playerId,
+        Clan clan,
+        Action<Clan>? onSuccess,
+        Action<ClanError>? onFailure
+    ) =>
+        handler.CreateClan(
+            gameId,
+            playerId,
+            clan,
+            created =>
             {
                 analyticsHandler.CreateClanSucceeded(gameId, created);
                 onSuccess?.Invoke(created);
-            }, Reporting(reason => analyticsHandler.CreateClanFailed(gameId, playerId, clan, reason), onFailure));
+            },
+            Reporting(reason => analyticsHandler.CreateClanFailed(gameId, playerId, clan, reason), onFailure)
+        );
 
-    public void UpdateClan(string gameId, string playerId, Clan clan, Action? onSuccess, Action<ClanError>? onFailure) =>
-        handler.UpdateClan(gameId, playerId, clan, Reporting(() => analyticsHandler.UpdateClanSucceeded(gameId, clan), onSuccess), Reporting(reason => analyticsHandler.UpdateClanFailed(gameId, clan, reason), onFailure));
+    public void UpdateClan(
+        string gameId,
+        string playerId,
+        Clan clan,
+        Action? onSuccess,
+        Action<ClanError>? onFailure
+    ) =>
+        handler.UpdateClan(
+            gameId,
+            playerId,
+            clan,
+            Reporting(() => analyticsHandler.UpdateClanSucceeded(gameId, clan), onSuccess),
+            Reporting(reason => analyticsHandler.UpdateClanFailed(gameId, clan, reason), onFailure)
+        );
 
     public void GetClanById(string gameId, string clanId, Action<Clan>? onSuccess, Action<ClanError>? onFailure) =>
         handler.GetClanById(gameId, clanId, onSuccess, onFailure);
 
-    public void SearchClans(string gameId, ClanQuery query, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.SearchClans(gameId, query, onSuccess, onFailure);
+    public void SearchClans(
+        string gameId,
+        ClanQuery query,
+        Action<IEnumerable<ClanSummary>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => handler.SearchClans(gameId, query, onSuccess, onFailure);
 
-    public void GetClanMembershipRequests(string gameId, string clanId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.GetClanMembershipRequests(gameId, clanId, onSuccess, onFailure);
+    public void GetClanMembershipRequests(
+        string gameId,
+        string clanId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => handler.GetClanMembershipRequests(gameId, clanId, onSuccess, onFailure);
 
-    public void GetPlayerMembershipRequests(string gameId, string playerId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.GetPlayerMembershipRequests(gameId, playerId, onSuccess, onFailure);
+    public void GetPlayerMembershipRequests(
+        string gameId,
+        string playerId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => handler.GetPlayerMembershipRequests(gameId, playerId, onSuccess, onFailure);
 
-    public void GetClanRecommendation(string gameId, ClanRecommendationFilter filter, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure) =>
-        handler.GetClanRecommendation(gameId, filter, onSuccess, onFailure);
+    public void GetClanRecommendation(
+        string gameId,
+        ClanRecommendationFilter filter,
+        Action<IEnumerable<ClanSummary>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => handler.GetClanRecommendation(gameId, filter, onSuccess, onFailure);
 
     private static string ErrorText(ClanError error) => $"Error {error}";
 

@@ -13,11 +13,19 @@ internal sealed partial class ClansCenter
     public void GetClanById(string clanId, Action<Clan>? onSuccess, Action<ClanError>? onFailure) =>
         Provider.GetClanById(GameId, clanId, onSuccess, onFailure);
 
-    public void SearchClans(ClanQuery query, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.SearchClans(GameId, query, onSuccess, onFailure);
+    public void SearchClans(
+        ClanQuery query,
+        Action<IEnumerable<ClanSummary>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.SearchClans(GameId, query, onSuccess, onFailure);
 
-    public void JoinClan(string clanId, string? membershipLevel, string? message, Action<JoinClanResult>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.JoinClan(GameId, PlayerId, clanId, membershipLevel, message, onSuccess, onFailure);
+    public void JoinClan(
+        string clanId,
+        string? membershipLevel,
+        string? message,
+        Action<JoinClanResult>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.JoinClan(GameId, PlayerId, clanId, membershipLevel, message, onSuccess, onFailure);
 
     public void LeaveClan(string clanId, Action? onSuccess, Action<ClanError>? onFailure) =>
         Provider.LeaveClan(GameId, PlayerId, clanId, onSuccess, onFailure);
@@ -40,15 +48,27 @@ internal sealed partial class ClansCenter
     public void TransferOwnership(string clanId, string userId, Action? onSuccess, Action<ClanError>? onFailure) =>
         Provider.TransferOwnership(GameId, PlayerId, userId, clanId, onSuccess, onFailure);
 
-    public void GetClanMembershipRequests(string clanId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.GetClanMembershipRequests(GameId, clanId, onSuccess, onFailure);
+    public void GetClanMembershipRequests(
+        string clanId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.GetClanMembershipRequests(GameId, clanId, onSuccess, onFailure);
 
-    public void GetPlayerMemberships(string userId, Action<IEnumerable<ClanMembership>>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.RetrievePlayerMemberships(GameId, userId, onSuccess, onFailure);
+    public void GetPlayerMemberships(
+        string userId,
+        Action<IEnumerable<ClanMembership>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.RetrievePlayerMemberships(GameId, userId, onSuccess, onFailure);
 
-    public void GetPlayerMembershipRequests(string userId, Action<IEnumerable<ClanMembershipRequest>>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.GetPlayerMembershipRequests(GameId, userId, onSuccess, onFailure);
+    public void GetPlayerMembershipRequests(
+        string userId,
+        Action<IEnumerable<ClanMembershipRequest>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.GetPlayerMembershipRequests(GameId, userId, onSuccess, onFailure);
 
-    public void GetClanRecommendation(ClanRecommendationFilter filter, Action<IEnumerable<ClanSummary>>? onSuccess, Action<ClanError>? onFailure) =>
-        Provider.GetClanRecommendation(GameId, filter, onSuccess, onFailure);
+    public void GetClanRecommendation(
+        ClanRecommendationFilter filter,
+        Action<IEnumerable<ClanSummary>>? onSuccess,
+        Action<ClanError>? onFailure
+    ) => Provider.GetClanRecommendation(GameId, filter, onSuccess, onFailure);
 }

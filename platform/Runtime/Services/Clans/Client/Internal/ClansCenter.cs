@@ -13,11 +13,20 @@ namespace Vellmar.Platform.Clans;
 internal interface IClansInternal
 {
     /// <summary>Makes the operations usable, and syncs the local player once the account is authenticated.</summary>
-    void Initialize(ClansOptions clansOptions, IAnalytics? analytics, IPlatformNetworking networking, IPlatformAccountManagerInternal accountManager);
+    void Initialize(
+        ClansOptions clansOptions,
+        IAnalytics? analytics,
+        IPlatformNetworking networking,
+        IPlatformAccountManagerInternal accountManager
+    );
 }
 
 /// <summary>The ids are read at each call, so the operations follow a recovered account.</summary>
-internal sealed partial class ClansCenter(IPlatformThreading threading, IPlatformIdentification identification, IPlatformLogger logger) : IClansCenter, IClansInternal
+internal sealed partial class ClansCenter(
+    IPlatformThreading threading,
+    IPlatformIdentification identification,
+    IPlatformLogger logger
+) : IClansCenter, IClansInternal
 {
     private readonly ClansCache _clansCache = new();
     private IClansProvider? _clansProvider;
@@ -28,11 +37,17 @@ internal sealed partial class ClansCenter(IPlatformThreading threading, IPlatfor
     public bool IsInitialized { get; private set; }
     public IReadOnlyClansCache Cache => _clansCache;
 
-    private IClansProvider Provider => _clansProvider ?? throw new InvalidOperationException("The clans service has not been set up by the builder.");
+    private IClansProvider Provider =>
+        _clansProvider ?? throw new InvalidOperationException("The clans service has not been set up by the builder.");
     private string GameId => identification.TenantId;
     private string PlayerId => identification.Player.AccountId;
 
-    public void Initialize(ClansOptions clansOptions, IAnalytics? analytics, IPlatformNetworking networking, IPlatformAccountManagerInternal accountManager)
+    public void Initialize(
+        ClansOptions clansOptions,
+        IAnalytics? analytics,
+        IPlatformNetworking networking,
+        IPlatformAccountManagerInternal accountManager
+    )
     {
         if (IsInitialized || _initializing)
         {
@@ -41,7 +56,11 @@ internal sealed partial class ClansCenter(IPlatformThreading threading, IPlatfor
         }
 
         _initializing = true;
-        _clansProvider = new ClansProvider(new ClansHandler(networking), _clansCache, new AnalyticsHandler(analytics, threading));
+        _clansProvider = new ClansProvider(
+            new ClansHandler(networking),
+            _clansCache,
+            new AnalyticsHandler(analytics, threading)
+        );
         accountManager.WhenAuthenticated(() => EnableCalls(clansOptions));
     }
 
