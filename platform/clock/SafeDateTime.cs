@@ -64,10 +64,7 @@ public static class SafeDateTime
         public NtpClock Ntp { get; } = new();
         public HttpClock Http { get; } = new();
 
-        public DateTime? ServerTime =>
-            Ntp.IsReady() ? Ntp.GetServerTime()
-            : Http.IsReady() ? Http.GetServerTime()
-            : null;
+        public TimeAnswer? Answer => Ntp.Answer ?? Http.Answer;
 
         public void SyncClocks()
         {

@@ -7,7 +7,7 @@ namespace Vellmar.Clock;
 internal interface ITrustedTimeOwner
 {
     /// <summary>The time that a source has reported since the last sync began, if any has.</summary>
-    DateTime? ServerTime { get; }
+    TimeAnswer? Answer { get; }
 
     void SyncClocks();
 
@@ -33,7 +33,7 @@ internal sealed class TrustedTime(
     private DateTime? _lastValidTime;
     private bool _isWaiting;
 
-    public DateTime UtcNow => Validated ? _host.UtcNow + _serverOffset : LastValidTime;
+    public DateTime UtcNow => Validated ? AddWithinRange(_host.UtcNow, _serverOffset) : LastValidTime;
 
     public bool Validated
     {
@@ -92,15 +92,19 @@ internal sealed class TrustedTime(
 
     public void OnFrame()
     {
-        if (_isWaiting && owner.ServerTime is { } serverTime)
-            Accept(serverTime);
+        if (_isWaiting && owner.Answer is { } answer)
+            Accept(answer);
         if (Validated && UtcNow - LastValidTime > SavePeriod)
             SaveLastValidTime();
     }
 
-    private void Accept(DateTime serverTime)
+    // The offset is a server's or a file's word, and may point to the very end of the calendar.
+    private static DateTime AddWithinRange(DateTime time, TimeSpan offset) =>
+        time.AddTicks(Math.Clamp(offset.Ticks, -time.Ticks, DateTime.MaxValue.Ticks - time.Ticks));
+
+    private void Accept(TimeAnswer answer)
     {
-        _serverOffset = serverTime - _host.UtcNow;
+        _serverOffset = answer.Time - _host.UtcNow + _host.Clock.GetElapsedTime(answer.Arrival);
         _isWaiting = false;
         Validated = true;
         detector.ValidateDate();

@@ -2,19 +2,18 @@ using Corvane.Engine;
 
 namespace Vellmar.Clock;
 
-/// <summary>What one question to a time server brought: a time, a failure, or neither when there was nobody to ask.</summary>
-internal readonly record struct TimeReading(DateTime? Time, string? Error = null, Exception? Exception = null);
-
 internal abstract class SafeDateTimeClock : ISafeDateTimeClock
 {
     private bool _isReady;
-    private DateTime _serverTime;
+    private TimeAnswer _latest;
 
     public event Action<SafeDateTimeClockSyncData>? OnFinishSync;
 
+    public TimeAnswer? Answer => _isReady ? _latest : null;
+
     public bool IsReady() => _isReady;
 
-    public DateTime GetServerTime() => _serverTime;
+    public DateTime GetServerTime() => _latest.Time;
 
     public void Sync()
     {
@@ -26,9 +25,9 @@ internal abstract class SafeDateTimeClock : ISafeDateTimeClock
 
     protected void Finish(TimeReading reading, string? successMessage)
     {
-        if (reading.Time is { } time)
+        if (reading.Answer is { } answer)
         {
-            (_serverTime, _isReady) = (time, true);
+            (_latest, _isReady) = (answer, true);
             OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(true, successMessage));
         }
         else if (reading.Error is { } error)

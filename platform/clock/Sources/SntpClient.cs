@@ -83,7 +83,9 @@ internal sealed class SntpClient
 
             var reply = new byte[LongestReply];
             var length = await socket.ReceiveAsync(reply, end.Token);
-            return new TimeReading(ReadTransmitTime(reply.AsSpan(0, length)));
+            return new TimeReading(
+                new TimeAnswer(ReadTransmitTime(reply.AsSpan(0, length)), _host.Clock.GetTimestamp())
+            );
         }
         catch (Exception error) when (error is SocketException or InvalidDataException or OperationCanceledException)
         {

@@ -14,13 +14,14 @@ internal static class TimeService
 
     public static IEnumerator<Wait> Ask(Action<TimeReading> report)
     {
-        var exchange = new WebRequest { Uri = new Uri($"https://{Host.Current.Settings.HostOf("Time")}/") }.SendAsync();
-        yield return exchange;
-        report(Read(exchange.Result));
+        var reading = AskAsync(Host.Current);
+        yield return reading;
+        report(reading.Result);
     }
 
-    private static TimeReading Read(WebResponse response)
+    private static async Task<TimeReading> AskAsync(Host host)
     {
+        var response = await new WebRequest { Uri = new Uri($"https://{host.Settings.HostOf("Time")}/") }.SendAsync();
         if (response.Result is WebResult.ConnectionError or WebResult.ProtocolError)
             return new TimeReading(null, response.Error);
 
@@ -29,7 +30,7 @@ internal static class TimeService
             long.TryParse(text, CultureInfo.InvariantCulture, out var seconds)
             && seconds >= FirstSecond
             && seconds <= LastSecond
-            ? new TimeReading(DateTimeExtensions.FromEpoch(seconds))
+            ? new TimeReading(new TimeAnswer(DateTimeExtensions.FromEpoch(seconds), host.Clock.GetTimestamp()))
             : new TimeReading(null, $"failed to parse text to date {text}");
     }
 }

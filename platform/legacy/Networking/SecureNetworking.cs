@@ -110,7 +110,7 @@ public static partial class SecureNetworking
 
     private static IEnumerable<(string Key, string Value)> PairsOf(NameValueCollection? collection) =>
         from key in collection?.AllKeys.OfType<string>() ?? []
-        from value in collection!.GetValues(key) ?? []
+        from value in collection!.GetValues(key)?.OfType<string>() ?? []
         select (key, value);
 
     private static void GetResponse(WebRequest request, Action<Response?>? callback)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Corvane.Engine;
 
 namespace Kesh;
@@ -21,7 +22,15 @@ public interface IHalvikObjectManager
 /// <summary>Holds the object manager in use.</summary>
 public static class HalvikObjectManager
 {
-    public static IHalvikObjectManager Default { get; set; } = new DefaultHalvikObjectManager();
+    private static readonly HostLocal<StrongBox<IHalvikObjectManager>> InUse = new(() =>
+        new(new DefaultHalvikObjectManager())
+    );
+
+    public static IHalvikObjectManager Default
+    {
+        get => InUse.Value.Value!;
+        set => InUse.Value.Value = value;
+    }
 }
 
 /// <summary>Leaves everything to the engine.</summary>

@@ -47,10 +47,7 @@ public sealed class AppDateTime : AutoCreateManager<AppDateTime>, ITrustedTimeOw
     public NtpClock NtpClock { get; } = new();
     public HTTPClock HttpClock { get; } = new();
 
-    DateTime? ITrustedTimeOwner.ServerTime =>
-        NtpClock.Ready ? NtpClock.ServerTime
-        : HttpClock.Ready ? HttpClock.ServerTime
-        : null;
+    TimeAnswer? ITrustedTimeOwner.Answer => NtpClock.Answer ?? HttpClock.Answer;
 
     public static void Initialize() => Create();
 

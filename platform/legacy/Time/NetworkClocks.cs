@@ -6,15 +6,24 @@ namespace Kesh.Core.Ntp;
 /// <summary>A source of network time.</summary>
 public abstract class NetworkClock
 {
+    private TimeAnswer _latest;
+
     /// <summary>A sync has succeeded.</summary>
     public event Action? OnReady;
 
     public bool Ready { get; set; }
-    public DateTime ServerTime { get; set; }
 
-    private protected void Accept(DateTime time)
+    public DateTime ServerTime
     {
-        (ServerTime, Ready) = (time, true);
+        get => _latest.Time;
+        set => _latest = new TimeAnswer(value, Host.Current.Clock.GetTimestamp());
+    }
+
+    internal TimeAnswer? Answer => Ready ? _latest : null;
+
+    private protected void Accept(TimeAnswer answer)
+    {
+        (_latest, Ready) = (answer, true);
         OnReady?.Invoke();
     }
 }
@@ -29,8 +38,8 @@ public sealed class NtpClock : NetworkClock
     private async Task SyncAsync()
     {
         Ready = false;
-        if (await _client.AskNextServer() is { Time: { } time })
-            Accept(time);
+        if (await _client.AskNextServer() is { Answer: { } answer })
+            Accept(answer);
     }
 }
 
@@ -46,8 +55,8 @@ public sealed class HTTPClock : NetworkClock
 
     private void Finish(TimeReading reading)
     {
-        if (reading.Time is { } time)
-            Accept(time);
+        if (reading.Answer is { } answer)
+            Accept(answer);
         else
             Log.Warning($"Core: error while getting remote clock: {reading.Error}");
     }

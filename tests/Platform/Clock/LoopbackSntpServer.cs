@@ -14,7 +14,9 @@ internal sealed class LoopbackSntpServer : IDisposable
 
     public string Address => $"{_socket.Client.LocalEndPoint}";
     public ConcurrentQueue<byte[]> Requests { get; } = new();
-    public byte[] Reply { get; set; } = [];
+
+    /// <summary>With none, the server stays silent.</summary>
+    public byte[]? Reply { get; set; } = [];
 
     /// <summary>Sent to the client from another port, just before the reply.</summary>
     public byte[]? Forgery { get; set; }
@@ -40,7 +42,8 @@ internal sealed class LoopbackSntpServer : IDisposable
             Requests.Enqueue(request.Buffer);
             if (Forgery is { } forgery)
                 await stranger.SendAsync(forgery, request.RemoteEndPoint);
-            await _socket.SendAsync(Reply, request.RemoteEndPoint);
+            if (Reply is { } reply)
+                await _socket.SendAsync(reply, request.RemoteEndPoint);
         }
     }
 }

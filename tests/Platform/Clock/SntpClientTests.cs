@@ -17,12 +17,25 @@ public sealed class SntpClientTests
 
         var readings = servers.Select(_ => host.Await(client.AskNextServer())).ToList();
 
-        Assert.Equal([null, null, null, time], readings.Select(reading => reading.Time));
+        Assert.Equal([null, null, null, time], readings.Select(reading => reading.Answer?.Time));
         Assert.Equal([false, true, false, false], readings.Select(reading => reading.Error is not null));
         Assert.Collection(
             host.Console.Warnings,
             warning => Assert.Equal("No NTP server found!", warning),
             warning => Assert.StartsWith("Exception occurred acquiring NTP server: ", warning)
         );
+    }
+
+    [Fact]
+    public void A_silent_server_is_given_up_after_half_a_minute()
+    {
+        using var server = new LoopbackSntpServer { Reply = null };
+        using var host = new TestHost(new() { Settings = [("Clock:NtpServers:0", server.Address)] });
+        var reading = new SntpClient().AskNextServer();
+        host.WaitUntil(() => !server.Requests.IsEmpty);
+
+        host.Step(30);
+
+        Assert.IsType<OperationCanceledException>(host.Await(reading).Exception, exactMatch: false);
     }
 }

@@ -123,6 +123,50 @@ public abstract class TrustedClockTests : IDisposable
         Assert.EndsWith($"error while getting remote clock: {reason}", Assert.Single(failures()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_that_waited_in_the_background_is_not_taken_for_a_fresh_one(bool overSntp)
+    {
+        var serverTime = DateTime.UnixEpoch.AddSeconds(1_900_000_000);
+        using var first = Boot();
+        if (overSntp)
+            _sntp.Reply = LoopbackSntpServer.Packet(serverTime);
+        else
+            first.Server.On("GET", "/", Reply.Ok("1900000000"));
+        Sync(first);
+        using var second = first.Restart();
+        second.Host.Seams.Plug<IUptime>(new Uptime(second.Host, 0));
+        Assert.True(Validated);
+
+        second.Step(0);
+        second.Host.SetPaused(true);
+        second.Settle();
+        second.Clock.Advance(TimeSpan.FromHours(1));
+        second.Host.Seams.Plug<IUptime>(new Uptime(second.Host, 3600));
+        second.Host.SetPaused(false);
+        Sync(second);
+
+        Assert.Equal(serverTime.AddHours(1), UtcNow);
+    }
+
+    [Fact]
+    public void A_time_at_the_end_of_the_calendar_stays_there_and_the_next_run_can_correct_it()
+    {
+        using var first = Boot();
+        first.Server.On("GET", "/", Reply.Ok("253402300799"));
+        Sync(first);
+        first.Step(5);
+        Assert.Equal(DateTime.MaxValue, UtcNow);
+
+        using var second = first.Restart();
+        second.Host.Seams.Plug<IUptime>(new Uptime(second.Host, 5));
+        _sntp.Reply = LoopbackSntpServer.Packet(NetworkTime);
+        Sync(second);
+
+        Assert.Equal(NetworkTime, UtcNow);
+    }
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);

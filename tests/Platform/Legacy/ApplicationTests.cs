@@ -1,3 +1,4 @@
+using Corvane.Engine;
 using Kesh;
 using Kesh.Core;
 
@@ -86,6 +87,19 @@ public sealed class ApplicationTests
     }
 
     [Fact]
+    public void Leaving_minimises_unless_the_quitter_that_ends_the_application_is_chosen()
+    {
+        using var app = new TestHost();
+        var window = new RecordingWindow();
+        app.Host.Seams.Plug<IApplicationWindow>(window);
+
+        QuitUtil.Quit();
+        new Quitter(new HalvikAppQuitter()).Quit();
+
+        Assert.Equal(["minimise", "quit"], window.Requests);
+    }
+
+    [Fact]
     public void A_native_map_holds_texts_and_nothing_empty() =>
         Assert.Equal(
             new Dictionary<string, string> { ["kept"] = "1.5" },
@@ -99,4 +113,13 @@ public sealed class ApplicationTests
                 }
             )
         );
+
+    private sealed class RecordingWindow : IApplicationWindow
+    {
+        public List<string> Requests { get; } = [];
+
+        public void Minimise() => Requests.Add("minimise");
+
+        public void RequestQuit() => Requests.Add("quit");
+    }
 }

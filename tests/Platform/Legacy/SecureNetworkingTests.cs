@@ -26,6 +26,7 @@ public sealed class SecureNetworkingTests
             { "b", "2" },
             { "a", "3" },
         };
+        query["absent"] = null;
 
         SecureNetworking.Get(
             Url,
