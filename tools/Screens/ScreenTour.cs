@@ -5,7 +5,7 @@ using Game.Scripts.Menus;
 namespace Corvane.Tools.Screens;
 
 /// <summary>Plays its way to every screen that shows a player's progress, with the pointer wherever that is quick.</summary>
-internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
+internal sealed partial class ScreenTour(Album album, string sitter, HeadlessGame game)
 {
     public static void Take(Album album)
     {
@@ -88,39 +88,6 @@ internal sealed class ScreenTour(Album album, string sitter, HeadlessGame game)
         game.Player.OwnedAge = 6;
         Open("tab-upgrades", "upgrades-last-age");
         Open("show-evolution", "travel-locked");
-    }
-
-    private void Cards()
-    {
-        Open("tab-cards", "cards-before");
-        foreach (var summon in new[] { "summon-one", "summon-ten" })
-        {
-            game.Tap(summon);
-            game.RunUntil(() => game.CanTap("received-cards"));
-            Shoot(summon);
-            game.Tap("received-cards");
-        }
-        Shoot("cards");
-        foreach (
-            var (control, dialog) in new[]
-            {
-                ("collection/card", "card"),
-                ("show-odds", "odds"),
-                ("show-bonus", "bonus"),
-            }
-        )
-        {
-            Open(control, dialog);
-            game.Tap("close");
-        }
-    }
-
-    private void Shop()
-    {
-        Open("tab-shop", "shop");
-        Open("free-gems", "ad", after: 2);
-        game.RunUntil(() => game.CanTap("free-gems"));
-        Open("free-gems", "shop-sold-out", after: 8);
     }
 
     private void Open(string control, string picture, double after = 0.6)

@@ -24,6 +24,7 @@ internal static class ScreensCommand
             var album = new Album(arguments.GetRequiredValue(folder));
             ScreenTour.Take(album);
             SideScreens.Take(album);
+            DebugTour.Take(album);
             foreach (var fault in album.Faults)
                 Console.Error.WriteLine(fault);
             Console.WriteLine($"{album.Count} pictures in {album.Folder}, {album.Faults.Count} text faults.");

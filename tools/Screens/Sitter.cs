@@ -11,6 +11,22 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
     private static MetagameConfigData Shipped { get; } =
         ConfigService.Parse(File.ReadAllText(Path.Combine(Repository.Content, "config.json")));
 
+    /// <summary>As a newer document might bring it: without a picture, wordy, and with every bonus.</summary>
+    private static CardStatsModel StrangeCard { get; } =
+        new()
+        {
+            Name = "Migrant's Compass",
+            Rarity = nameof(CardRarity.Epic),
+            Description = "It points south all winter and north all summer, and in between at whatever is shiniest.",
+            Buffs =
+            [
+                .. Enumerable
+                    .Range(1, CardStatsModel.Levels)
+                    .Select(level => 33.33f * level)
+                    .Select(all => new CardBuffStats(all, all, all, all, all)),
+            ],
+        };
+
     public static Sitter Newcomer { get; } = new("new", Shipped, _ => { });
 
     public static Sitter ShortNumbers { get; } =
@@ -40,7 +56,10 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
                     RewardRunes = 888_888,
                     RewardUnit1 = 88_888_888,
                 }
-            ),
+            ) with
+            {
+                CardStats = [.. Shipped.CardStats, StrangeCard],
+            },
             player =>
             {
                 (player.TotalBattleCount, player.Timeline, player.OwnedAge, player.BattleAgeWon) = (900, 20, 4, 5);

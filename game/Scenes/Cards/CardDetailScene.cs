@@ -23,7 +23,7 @@ internal static class CardDetailScene
             Children = [rays, sparkles, new Element { LocalScale = new(TileScale), Children = [tile.Node] }],
         };
         var rarity = Theme.Heading("", 60, "rarity");
-        var description = Theme.Paragraph("", 40, "description").Coloured(Theme.Muted);
+        var description = Theme.Paragraph("", 37, "description").Coloured(Theme.Muted);
         var bonuses = Theme.Heading("", 46, "bonuses");
         var upgrade = Theme
             .Button("Upgrade", "upgrade", tone: Tone.Green)

@@ -48,7 +48,8 @@ internal static class CardTileScene
             NotificationDot = frame.Add(Theme.Dot().Hidden()),
             DetailButton = detailButton,
         };
-        level.IsPlain = view.NameText.IsPlain = true;
+        view.ProgressSlider.Label.Place = Place.Inset(left: 38, right: 38, bottom: 2);
+        view.NameText.IsPlain = true;
         frame.Add(
             new Box(Theme.Framed(Theme.Night, 22) with { OutlineWidth = 5 })
                 .At(Place.TopLeft(66, 62, 1, -1))

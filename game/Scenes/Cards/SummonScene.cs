@@ -35,9 +35,9 @@ internal static class SummonScene
             [
                 CardTileScene.Rays(2300, Color.Rgb(0xb9a0ff, 0.2f), degreesPerSecond: 5),
                 .. Enumerable.Range(1, Stars).Select(Star),
-                Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60)),
                 view.OneCardPanel.Panel,
                 view.TenCardsPanel.Panel,
+                Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60)),
                 prompt,
             ],
         };
@@ -75,7 +75,7 @@ internal static class SummonScene
     {
         var background = new CardBackground
         {
-            Halo = CardTileScene.Rays(620, Color.White, degreesPerSecond: -16),
+            Halo = CardTileScene.Rays(620, Color.White, degreesPerSecond: -16).Named("halo"),
             Flash = new Box(new BoxStyle(Color.White, CardTileScene.Radius)) { Place = Place.Fill(6) },
             Sparkles = new SparkleBurst(reach: 290),
             Back = CardTileScene.Back(),

@@ -12,7 +12,7 @@ namespace Game.Scripts.Scenes;
 /// <summary>One unit on the battlefield, seen from close by, above a table of its stats.</summary>
 internal static class InspectorScene
 {
-    private const float Zoom = 1.8f;
+    private const float Zoom = 2;
 
     private static readonly Color BodyColor = Color.Rgb(0x2f9bff);
     private static readonly Color HitColor = Color.Rgb(0xff4f4f);
@@ -29,8 +29,10 @@ internal static class InspectorScene
     public static void Build(Node scene)
     {
         var field = new BattlefieldScene(scene);
+        // The unit stands where its base would hide it.
+        field.LeftTower.Node.Active = false;
         var camera = BattlefieldScenery.BuildCamera(scene, Zoom);
-        camera.Node.LocalPosition += new Vector3(-Battlefield.Width / 2 * (1 - 1 / Zoom), 0, -6);
+        camera.Node.LocalPosition += new Vector3(-30, 0, -6);
 
         var table = new Element { Layout = new Grid(2, 460, 66, Spacing: 10), Place = Place.BottomBand(370, y: 44) };
         DebugUnitMode mode = null!;
