@@ -12,8 +12,6 @@ internal enum RewardedAdsResult
 /// <summary>The rewarded-video service. A reward is due only on <see cref="RewardedAdsResult.DisplayedWithSuccess"/>.</summary>
 internal interface IAdsWrapper
 {
-    event Action? OnAdWatched;
-
     void Init();
 
     void OnApplicationPause(bool isPaused);
@@ -23,4 +21,6 @@ internal interface IAdsWrapper
 
     /// <summary>Tells the SDK who is playing, and starts it.</summary>
     void SetUserId(string playerAccountId);
+
+    event Action? OnAdWatched;
 }

@@ -11,12 +11,8 @@ internal sealed class GameSpeedupPurchaseStatus
 
     public void IncrementAvailability()
     {
-        if (ConfigService.MetagameConfigData.GlobalConfig.SpeedUpConfig is { } config)
-        {
-            _secondsAvailable = config.AvailableSeconds;
-            _battlesAvailable = config.AvailableBattles;
-        }
-
+        var config = ConfigService.MetagameConfigData.GlobalConfig.SpeedUpConfig;
+        (_secondsAvailable, _battlesAvailable) = (config.AvailableSeconds, config.AvailableBattles);
         if (_secondsAvailable == 0 && _battlesAvailable == 0)
         {
             Log.Warning("Using BattleAvailable + 1 as fallback for SpeedupConfig.");

@@ -8,14 +8,14 @@ namespace Game.Scripts.Config;
 /// <summary>Loads the configuration document, from the content host or else the cached copy, and holds it.</summary>
 internal static class ConfigService
 {
-    public const string LocalCacheFileName = "remote_config";
+    public const string LOCAL_CACHE_FILE_NAME = "remote_config";
 
     private const int Attempts = 5;
     private const int TimeoutSeconds = 15;
 
     private static MetagameConfigData? _document;
 
-    public static Uri ConfigsUrl => new($"https://{Host.Current.Settings.HostOf("Content")}/config.json");
+    public static Uri CONFIGS_URL => new($"https://{Host.Current.Settings.HostOf("Content")}/config.json");
 
     public static MetagameConfigData MetagameConfigData =>
         _document ?? throw new InvalidOperationException("The configuration document has not been loaded yet.");
@@ -35,10 +35,10 @@ internal static class ConfigService
             await Host.Current.Delays.Seconds(GetFibonacciValueAtIndex(attempt));
             try
             {
-                var document = Parse(await GetRemoteConfigFromUrl(ConfigsUrl));
+                var document = Parse(await GetRemoteConfigFromUrl(CONFIGS_URL));
                 Announce(document);
                 // Only now, so that a document the game rejects never replaces the last good copy.
-                JsonSaveUtility.TryWriteDataByName(LocalCacheFileName, document with { SkillsConfig = new() });
+                JsonSaveUtility.TryWriteDataByName(LOCAL_CACHE_FILE_NAME, document with { SkillsConfig = new() });
                 Log.Info("Successfully loaded remote config");
                 IsLoaded = true;
                 return;
@@ -50,7 +50,7 @@ internal static class ConfigService
         }
 
         Announce(
-            JsonSaveUtility.GetDataByName<MetagameConfigData>(LocalCacheFileName)
+            JsonSaveUtility.GetDataByName<MetagameConfigData>(LOCAL_CACHE_FILE_NAME)
                 ?? throw new InvalidOperationException("Couldn't download remote config and couldn't load local cache")
         );
         Log.Error("Failed to load remote config, loading local cache instead.");

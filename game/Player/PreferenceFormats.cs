@@ -7,19 +7,7 @@ namespace Game.Scripts.Metagame;
 /// <summary>How the game keeps switches and daily values in the preferences' texts.</summary>
 internal static class PreferenceFormats
 {
-    private static (DateTime Date, CultureInfo? Culture, string Text) _today;
-
-    // Remembered, because the battle screen asks for a daily count on every frame.
-    private static string Today
-    {
-        get
-        {
-            var (date, culture) = (Host.Current.LocalNow.Date, CultureInfo.CurrentCulture);
-            if (_today.Date != date || !ReferenceEquals(_today.Culture, culture))
-                _today = (date, culture, date.ToString("d", culture));
-            return _today.Text;
-        }
-    }
+    private static string Today => Host.Current.LocalNow.ToString("d", CultureInfo.CurrentCulture);
 
     public static bool GetFlag(this Preferences preferences, string key, bool fallback = false) =>
         preferences.GetString(key, fallback.ToString()) == bool.TrueString;

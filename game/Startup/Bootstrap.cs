@@ -84,9 +84,15 @@ internal sealed class Bootstrap : Component
         var trouble = "Something went wrong while the game was starting.\nPlease start it again.";
         try
         {
+            // Asked before the id is first read, which stores it. A first start that never got its document has left
+            // an id but no balances, and that player is still owed them.
+            var isOwedBalances = PlayerSettingsStorage.IsNewUser || !MetagamePlayer.HasBalances;
             Prepare();
             trouble = "The game's data could not be loaded.\nCheck your connection and start the game again.";
             await ConfigService.InitializeConfigs();
+            // Not as a subscriber: the balances are granted once, so never from a document that is then rejected.
+            if (isOwedBalances)
+                CreateUser(ConfigService.MetagameConfigData);
         }
         catch
         {
@@ -105,11 +111,6 @@ internal sealed class Bootstrap : Component
     private void Prepare()
     {
         ConfigService.OnLoad = null;
-        // Asked before the id is first read, which stores it. A first start that never got its document has left an
-        // id but no balances, and that player is still owed them.
-        if (PlayerSettingsStorage.IsNewUser || !MetagamePlayer.HasBalances)
-            ConfigService.OnLoad += CreateUser;
-
         Reporter.Start();
         Reporter.AddSessionProperty("did", Host.Application.DeviceId, permanent: false);
         Reporter.SetUserIdentifier(PlayerSettingsStorage.PlayerId.ToString());

@@ -6,12 +6,11 @@ using Game.Scripts.Widgets;
 
 namespace Corvane.StandIns.Ads;
 
-/// <summary>What plays in place of a video. Game time stands still behind it, as it does behind a phone's ad.</summary>
+/// <summary>What plays in place of a video. It counts real seconds, and the game runs on behind it.</summary>
 internal sealed class AdCard(ProgressBar bar, Action<bool> onClosed) : Component
 {
     public const float Seconds = 3;
 
-    private float _gameSpeed;
     private float _watched;
     private int _secondsShown;
 
@@ -48,8 +47,6 @@ internal sealed class AdCard(ProgressBar bar, Action<bool> onClosed) : Component
         );
     }
 
-    protected override void OnCreate() => (_gameSpeed, Time.Scale) = (Time.Scale, 0);
-
     protected override void OnFrame()
     {
         _watched += Time.UnscaledDelta;
@@ -64,9 +61,6 @@ internal sealed class AdCard(ProgressBar bar, Action<bool> onClosed) : Component
     private void Close(bool wasWatched)
     {
         Node.Destroy();
-        // A speed that the game set meanwhile is newer than the one remembered here.
-        if (Time.Scale == 0)
-            Time.Scale = _gameSpeed;
         onClosed(wasWatched);
     }
 }

@@ -12,7 +12,10 @@ namespace Game.Scripts.Repository;
 internal sealed class JsonSave<T>(string filename)
     where T : class, ISaveModel
 {
-    private static Dictionary<string, T?> Known => Host.Current.Seams.GetOrPlug(static () => new Memory()).Records;
+    // Shared, so that every store of one file sees what another has yet to flush.
+    private static readonly HostLocal<Dictionary<string, T?>> Records = new(() => []);
+
+    private static Dictionary<string, T?> Known => Records.Value;
 
     private string Path => JsonSaveUtility.DataPath(filename);
 
@@ -53,11 +56,5 @@ internal sealed class JsonSave<T>(string filename)
         if (File.Exists(Path))
             SetAside();
         return null;
-    }
-
-    /// <summary>Kept with the host, so that every store of one file sees what another has yet to flush.</summary>
-    private sealed class Memory
-    {
-        public Dictionary<string, T?> Records { get; } = [];
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Scripts.Repository;
 /// <summary>One file for each kind of quest.</summary>
 internal sealed class UserDailyQuestRepository
 {
-    private const string FileName = "user_daily_quest";
+    private const string FILE_NAME = "user_daily_quest";
 
     private readonly Dictionary<Guid, JsonSave<UserDailyQuestModel>> _files = [];
 
@@ -16,5 +16,5 @@ internal sealed class UserDailyQuestRepository
         FileOf(quest.DailyQuest.Id).Save(UserDailyQuestModelHelper.FromDomain(quest));
 
     private JsonSave<UserDailyQuestModel> FileOf(Guid id) =>
-        _files.TryGetValue(id, out var file) ? file : _files[id] = new($"{FileName}_{id}");
+        _files.TryGetValue(id, out var file) ? file : _files[id] = new($"{FILE_NAME}_{id}");
 }

@@ -21,15 +21,6 @@ internal sealed class FoodService
     private static FoodProductionStatsModel Row(int level) =>
         Find(level) ?? throw new InvalidOperationException($"The document has no row for food level {level}.");
 
-    // A plain loop, because the battle asks on every frame.
-    private static FoodProductionStatsModel? Find(int level)
-    {
-        var rows = ConfigService.MetagameConfigData.FoodProductionStats;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            if (rows[i].Level == level)
-                return rows[i];
-        }
-        return null;
-    }
+    private static FoodProductionStatsModel? Find(int level) =>
+        ConfigService.MetagameConfigData.FoodProductionStats.FirstOrDefault(row => row.Level == level);
 }

@@ -13,7 +13,7 @@ public class RewardedAdTests
     [Theory]
     [InlineData(false, DisplayedWithSuccess, "Ad displayed with success and reward")]
     [InlineData(true, DisplayedWithNoReward, "Ad displayed with success but no reward")]
-    internal void A_shown_ad_holds_the_game_is_reported_once_and_rewards_only_at_its_end(
+    internal void A_shown_ad_lets_the_game_run_is_reported_once_and_rewards_only_at_its_end(
         bool closesEarly,
         RewardedAdsResult expected,
         string line
@@ -26,7 +26,7 @@ public class RewardedAdTests
         var request = AdsWrapper.Instance.ShowRewarded("Food_Reward");
         Assert.True(host.Shows("ad"));
         host.Advance(2.9);
-        Assert.Equal((false, 0), (request.IsCompleted, host.Host.Time.Scale));
+        Assert.Equal((false, 1.5f), (request.IsCompleted, host.Host.Time.Scale));
         Assert.Empty(host.TextFaults());
         if (closesEarly)
             host.Tap("close-ad");

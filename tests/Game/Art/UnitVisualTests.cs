@@ -46,6 +46,17 @@ public class UnitVisualTests
     }
 
     [Fact]
+    public void An_attack_without_delay_plays_at_normal_speed()
+    {
+        using var test = new StageTestHost();
+        var visual = Clubber(test);
+
+        visual.SetAttacking(true, delay: 0);
+
+        Assert.Equal(1, visual.Rig.Animators[0].Speed);
+    }
+
+    [Fact]
     public void A_frozen_unit_is_cyan_and_still_until_it_thaws()
     {
         using var test = new StageTestHost();

@@ -104,10 +104,12 @@ public class ControlsTests
             new() { Save = player => (player.TotalBattleCount, player.FoodRewardAdsWatchedToday) = (3, 1) }
         );
 
+        game.Advance(0.5);
         game.Tap("food-offer");
         game.RunUntil(() => game.Player.FoodRewardAdsWatchedToday == 2);
-        Assert.Contains("ReceivedMeat: 12, CurrentMeat: 12,", Assert.Single(game.Events("RewardedAdExtraMeat")));
-        Assert.Equal(12, Food(game));
+        // The battle has run on behind the ad, and produced three food in its three seconds.
+        Assert.Contains("ReceivedMeat: 12, CurrentMeat: 15,", Assert.Single(game.Events("RewardedAdExtraMeat")));
+        Assert.Equal(15, Food(game));
         Assert.False(game.Shows("food-offer"));
         Assert.True(game.Player.FoodRewardAdsNotificationScheduled);
 
@@ -173,6 +175,29 @@ public class ControlsTests
 
         Assert.Equal(1.5f, game.Host.Time.Scale);
         Assert.False(game.Shows("resume"));
+    }
+
+    [Fact]
+    public void A_pause_holds_back_the_food_and_the_enemies_that_were_already_due()
+    {
+        var document = TestDocument.Small with
+        {
+            FoodProductionStats = [new() { FoodPerSecond = 120, PriceNextLevel = "1" }],
+        };
+        using var game = Arena.Open(
+            Veteran with
+            {
+                Document = document,
+            },
+            string.Join(';', Enumerable.Repeat("unit1:1", 30))
+        );
+        game.Advance(0.2);
+
+        game.Tap("pause");
+        var held = (Food(game), game.Army(Right).Count);
+        game.Advance(1);
+
+        Assert.Equal(held, (Food(game), game.Army(Right).Count));
     }
 
     private static int Food(HeadlessGame game) => game.Battle.GetPlayerState(Left).FoodAmount;

@@ -1,3 +1,5 @@
+using Core.Services.Ads;
+using Corvane.StandIns.Ads;
 using static Game.Scripts.Gameplay.GameplayState;
 
 namespace Corvane.Tests.Game.Battle;
@@ -72,6 +74,22 @@ public class MatchFlowTests
             ? [$"{{BattleId: {game.Battle.BattleId}, PlayerWon: False, ReceivedCurrency: 50}}"]
             : [];
         Assert.Equal(reported, game.Events("RewardedAdBattleRewards"));
+    }
+
+    [Fact]
+    public void An_error_in_the_doubling_ad_still_closes_the_battle_with_the_plain_reward()
+    {
+        using var game = Arena.Open();
+        game.View.LeftSpawnPoint.Destroy();
+        game.RunUntil(() => game.CanTap("double"));
+        AdsWrapper.Instance.OnAdWatched += () => throw new IOException("broken");
+        ((AdMediationStandIn)game.Host.Seams.Get<IAdMediation>()).FailsToShow = true;
+        game.Console.AllowError("broken");
+
+        game.Tap("double");
+        game.RunUntil(() => game.CanTap("battle"), withinSeconds: 5);
+
+        Assert.Equal(57, game.Player.SoftCurrencies);
     }
 
     [Fact]

@@ -44,6 +44,21 @@ public class UnitTests
     }
 
     [Fact]
+    public void A_unit_from_the_pool_shows_nothing_of_its_last_wounds()
+    {
+        using var game = Arena.Open();
+        var unit = game.Put(Left, 0);
+        unit.ApplyDamage(90);
+        game.Advance(0.5);
+        Assert.Equal((true, 0.1f), (unit.HealthBar.Node.Active, unit.HealthBar.Fill));
+        unit.Kill();
+
+        Assert.Same(unit, game.Put(Right, 0));
+
+        Assert.Equal((false, 1), (unit.HealthBar.Node.Active, unit.HealthBar.Fill));
+    }
+
+    [Fact]
     public void Hits_follow_the_first_delay_and_then_the_list_in_turn_each_a_step_early()
     {
         using var game = Arena.Open();

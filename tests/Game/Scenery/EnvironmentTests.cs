@@ -33,6 +33,19 @@ public sealed class EnvironmentTests
     }
 
     [Fact]
+    public void A_field_that_is_switched_off_follows_the_age_again_only_once_it_is_back()
+    {
+        using var field = new SceneryFixture();
+
+        field.Environment.Enabled = false;
+        field.Player.OwnedAge = 2;
+        Assert.Equal((1, 1), field.Left.Era);
+
+        field.Environment.Enabled = true;
+        Assert.Equal((2, 1), field.Left.Era);
+    }
+
+    [Fact]
     public void Props_keep_apart_vary_and_never_reach_the_road()
     {
         using var field = new SceneryFixture();

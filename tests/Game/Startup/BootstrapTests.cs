@@ -28,10 +28,13 @@ public class BootstrapTests
         Assert.True(second.CanTap("battle"));
     }
 
-    [Fact]
-    public void A_first_start_without_its_document_says_so_and_the_next_still_grants_the_balances()
+    [Theory]
+    [InlineData(404)]
+    [InlineData(200)]
+    public void A_first_start_without_its_document_says_so_and_the_next_still_grants_the_balances(int status)
     {
         using var server = new LoopbackServer();
+        server.On("GET", "*", new Reply(status, """{"message":"Down for maintenance"}"""));
         using var failed = HeadlessGame.Launch(
             options: new() { Host = new() { Settings = [("Endpoints:content.corvane.invalid", server.Address)] } }
         );
