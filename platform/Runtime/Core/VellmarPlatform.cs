@@ -14,7 +14,10 @@ using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.Store;
 using Vellmar.Platform.Telemetry;
+using Vellmar.Platform.Wallet;
+using Vellmar.Platform.Wallet.Client.Internal;
 
 namespace Vellmar.Platform;
 
@@ -49,12 +52,16 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public IFriendsService? Friends { get; set; }
     public INotificationCenter? NotificationCenter { get; set; }
     public IClansCenter? Clans { get; set; }
+    public IWalletInternal? Wallet { get; set; }
+    public IStoreInternal? Store { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }
 
     // The platform's own services get the wider interfaces; a game gets these.
     IPlatformAccountManager IVellmarPlatform.Account => Account;
     IPlatformIdentification IVellmarPlatform.Identification => Identification;
     IPlatformNetworking IVellmarPlatform.NetworkClient => NetworkClient;
+    IWallet? IVellmarPlatform.Wallet => Wallet;
+    IStore? IVellmarPlatform.Store => Store;
     IPlatformExperimental IVellmarPlatform.Experimental => Experimental;
 
     /// <summary>Shuts down the services that hold something open. The getters go on answering.</summary>

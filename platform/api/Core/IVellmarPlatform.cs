@@ -12,7 +12,9 @@ using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.Store;
 using Vellmar.Platform.Telemetry;
+using Vellmar.Platform.Wallet;
 
 namespace Vellmar.Platform;
 
@@ -35,6 +37,8 @@ public interface IVellmarPlatform : IDisposable
     IFriendsService? Friends { get; }
     INotificationCenter? NotificationCenter { get; }
     IClansCenter? Clans { get; }
+    IWallet? Wallet { get; }
+    IStore? Store { get; }
     IMetagameConnection? MetagameConnection { get; }
 
     IPlatformExperimental Experimental { get; }
