@@ -2,7 +2,9 @@ using System.Globalization;
 using Corvane.Engine;
 using Game.Scripts.Metagame;
 using Game.Scripts.Service;
+using Game.Scripts.Startup;
 using Game.Scripts.Text;
+using Vellmar.Platform.Analytics;
 using Parameters = System.Collections.Generic.Dictionary<string, string>;
 
 namespace Game.Scripts.Analytics;
@@ -11,7 +13,7 @@ namespace Game.Scripts.Analytics;
 /// Builds every analytics event of the game, and as a sink writes each event that passes through the platform to
 /// the console. The order of an event's keys is part of its format.
 /// </summary>
-internal sealed partial class GameAnalytics
+internal sealed partial class GameAnalytics : IAnalyticsLogger
 {
     public static GameAnalytics Instance { get; private set; } = null!;
 
@@ -19,7 +21,7 @@ internal sealed partial class GameAnalytics
 
     public static GameAnalytics CreateInstance() => Instance = new GameAnalytics();
 
-    public void LogEvent(string eventId, Parameters parameters, bool oneTime) =>
+    public void LogEvent(string eventId, IReadOnlyDictionary<string, string> parameters, bool oneTime) =>
         Log.Info($"[ANALYTICS]{eventId}{(oneTime ? ":onetime: " : ": ")}{parameters.ToPrettyString()}");
 
     public Parameters AddPlayerStatusParameters(Parameters? parameters, string prefix = "")
@@ -87,5 +89,6 @@ internal sealed partial class GameAnalytics
 
     private static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
 
-    private void Send(string eventId, Parameters parameters) => LogEvent(eventId, parameters, oneTime: false);
+    private void Send(string eventId, Parameters parameters) =>
+        GameInitializer.Platform?.Analytics?.SendEvent(eventId, parameters);
 }

@@ -127,9 +127,10 @@ internal sealed class Bootstrap : Component
         GameAnalytics.CreateInstance();
         MetagamePlayer.CreateInstance();
         GameplayState.CreateInstance();
+        StoreCache.CreateInstance();
         NotificationController.CreateInstance();
 
-        _gameInitializer = new GameInitializer();
+        _gameInitializer = new GameInitializer { OnStoreInitialized = StoreCache.Instance.Setup };
         ConfigService.OnLoad += static document =>
             CardProgressService.MaxLevel = document.CardProgressStats.Max(row => row.CardLevel);
         _gameInitializer.StartGame();

@@ -1,4 +1,6 @@
 using Corvane.Engine;
+using Game.Scripts.Startup;
+using Vellmar.Platform.Notifications;
 
 namespace Game.Scripts.Metagame;
 
@@ -11,11 +13,14 @@ internal sealed class NotificationController
 
     public void ScheduleFoodAdsRewardNotification(TimeSpan untilMidnight)
     {
-        Schedule("Food Rewards Ready", "Come and get your food!", Host.Current.LocalNow + untilMidnight);
+        NotificationBuilder
+            .Create("Food Rewards Ready", "Come and get your food!")
+            .WithDateTimeTrigger(Host.Current.LocalNow + untilMidnight)
+            .Build()
+            .IfSuccess(notification =>
+                GameInitializer.Platform?.NotificationCenter?.ScheduleLocalNotification(notification)
+            );
         // Also after a refusal: there is one attempt a day.
         MetagamePlayer.Instance.FoodRewardAdsNotificationScheduled = true;
     }
-
-    private static void Schedule(string title, string text, DateTime localTime) =>
-        Log.Info($"No notification centre to show \"{title}: {text}\" at {localTime:s}.");
 }

@@ -20,5 +20,10 @@ public interface IStore : IStoreService, IPlatformService
 public interface IStoreService
 {
     /// <summary>Buys an offer product that the game built. Its source must be "Quillorn".</summary>
-    void Buy(Product? product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
+    void Buy(
+        Product? product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    );
 }

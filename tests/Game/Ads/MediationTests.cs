@@ -28,7 +28,7 @@ public class MediationTests
     [Fact]
     public void The_first_ending_wins_and_a_second_load_starts_no_second_show()
     {
-        using var host = new WidgetHost();
+        using var host = new WidgetHost().WithPlatform();
         var (sdk, ads) = Start(host);
 
         var request = ads.ShowRewarded("tag");

@@ -19,7 +19,7 @@ public class RewardedAdTests
         string line
     )
     {
-        using var host = new WidgetHost();
+        using var host = new WidgetHost().WithPlatform();
         var sdk = Start(host);
         host.Host.Time.Scale = 1.5f;
 
@@ -54,7 +54,7 @@ public class RewardedAdTests
         double after
     )
     {
-        using var host = new WidgetHost();
+        using var host = new WidgetHost().WithPlatform();
         var sdk = Start(host);
         (sdk.FailsToLoad, sdk.FailsToShow, sdk.LoadSeconds) = (
             fault == "load",
@@ -82,7 +82,7 @@ public class RewardedAdTests
     [Fact]
     public void An_ad_that_loads_late_outlives_the_time_out_and_a_second_request_does_not_disturb_it()
     {
-        using var host = new WidgetHost();
+        using var host = new WidgetHost().WithPlatform();
         Start(host).LoadSeconds = 4;
 
         var first = AdsWrapper.Instance.ShowRewarded("Double_Rewards");

@@ -1,9 +1,12 @@
+using Core.Services.Ads;
 using Corvane.Engine.Audio;
 using Corvane.StandIns;
+using Corvane.StandIns.Ads;
 using Game.Scripts.Analytics;
 using Game.Scripts.Audio;
 using Game.Scripts.Metagame;
 using Game.Scripts.Scenes;
+using Game.Scripts.Startup;
 
 namespace Corvane.Tests.Game.Widgets;
 
@@ -22,6 +25,19 @@ internal sealed class WidgetHost : StageTestHost
     }
 
     public List<string> Heard { get; } = [];
+
+    /// <summary>Adds the platform, which analytics events need. Its start-up is over and off the console.</summary>
+    public WidgetHost WithPlatform()
+    {
+        StoreCache.CreateInstance();
+        _ = new GameInitializer();
+        Advance(1);
+        Settle();
+        Console.Clear();
+        // The start-up has used the ad SDK; a test begins with an untouched one.
+        Host.Seams.Plug<IAdMediation>(new AdMediationStandIn(Host));
+        return this;
+    }
 
     /// <summary>The toast on the screen, if any.</summary>
     public string? Toast => Shows("toast") ? TextOf("toast") : null;

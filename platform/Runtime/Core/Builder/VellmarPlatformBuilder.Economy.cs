@@ -31,7 +31,10 @@ public sealed partial class VellmarPlatformBuilder
     {
         var platform = build.Platform;
         if (CanBuild(_walletOptions, platform))
-            platform.Wallet = build.Enable(PlatformService.Wallet, new WalletService(platform.Threading, platform.Logger));
+            platform.Wallet = build.Enable(
+                PlatformService.Wallet,
+                new WalletService(platform.Threading, platform.Logger)
+            );
     }
 
     partial void AddStore(PlatformBuild build)
@@ -87,6 +90,9 @@ public sealed partial class VellmarPlatformBuilder
         if (platform.Wallet is { } wallet)
             _walletOptions!.Initialized?.Invoke(wallet, new WalletError(WalletErrorType.NotInitialized, error.Message));
         else if (platform.Store is { } store)
-            _storeOptions!.StoreInitialized?.Invoke(store, new Error(error.Code.ToString(CultureInfo.InvariantCulture), error.Message));
+            _storeOptions!.StoreInitialized?.Invoke(
+                store,
+                new Error(error.Code.ToString(CultureInfo.InvariantCulture), error.Message)
+            );
     }
 }

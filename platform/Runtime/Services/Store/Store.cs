@@ -17,7 +17,12 @@ namespace Vellmar.Platform.Store;
 internal interface IStoreInternal : IStore
 {
     /// <summary>Fetches the catalogue, and reports through the options. It may be called again after a failure.</summary>
-    void Initialize(StoreOptions options, IAnalytics analytics, IPlatformIdentification identification, IPlatformNetworking networking);
+    void Initialize(
+        StoreOptions options,
+        IAnalytics analytics,
+        IPlatformIdentification identification,
+        IPlatformNetworking networking
+    );
 }
 
 internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger) : IStoreInternal
@@ -34,7 +39,12 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
 
     private IAttemptPurchase? AttemptPurchase { get; set; }
 
-    public void Initialize(StoreOptions options, IAnalytics analytics, IPlatformIdentification identification, IPlatformNetworking networking)
+    public void Initialize(
+        StoreOptions options,
+        IAnalytics analytics,
+        IPlatformIdentification identification,
+        IPlatformNetworking networking
+    )
     {
         if (IsInitialized || _initializing)
         {
@@ -55,7 +65,9 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
             error =>
             {
                 _initializing = false;
-                logger.LogError($"Failed to initialize the Store service because the Store content could not be fetched: {error}");
+                logger.LogError(
+                    $"Failed to initialize the Store service because the Store content could not be fetched: {error}"
+                );
                 options.StoreInitialized?.Invoke(null, error);
             }
         );
@@ -75,7 +87,12 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
             AttemptPurchase.BuyProduct(purchaseParams, success, failure);
     }
 
-    public void Buy(Product? product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure)
+    public void Buy(
+        Product? product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    )
     {
         if (!IsReady(failure))
             return;
@@ -88,13 +105,17 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
         }
         if (product.Source != OfferSource)
         {
-            logger.LogError("The product source is unsupported. The Store only accepts offers from Quillorn (Quillorn).");
+            logger.LogError(
+                "The product source is unsupported. The Store only accepts offers from Quillorn (Quillorn)."
+            );
             failure?.Invoke(Errors.UnrecognizedSource);
             return;
         }
         if (purchaseParams.ProductId != product.Id)
         {
-            logger.LogWarning("The offer product identifier does not match the product identifier from purchase parameters. The product identifier from purchase parameters will be ignored.");
+            logger.LogWarning(
+                "The offer product identifier does not match the product identifier from purchase parameters. The product identifier from purchase parameters will be ignored."
+            );
         }
         AttemptPurchase.BuyProduct(product, purchaseParams, success, failure);
     }

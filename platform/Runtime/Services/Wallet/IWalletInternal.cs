@@ -15,5 +15,10 @@ internal interface IWalletInternal : IWallet
     ICurrencyConverter? CurrencyConverter { get; }
 
     /// <summary>Fetches the balances and rates, and reports through the options. It may be called again after a failure.</summary>
-    void Initialize(WalletOptions walletOptions, IAnalytics analytics, IPlatformIdentification identification, IPlatformNetworking networkClient);
+    void Initialize(
+        WalletOptions walletOptions,
+        IAnalytics analytics,
+        IPlatformIdentification identification,
+        IPlatformNetworking networkClient
+    );
 }

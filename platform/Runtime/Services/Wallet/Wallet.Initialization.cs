@@ -25,7 +25,12 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
     public IWalletProvider? WalletProvider { get; private set; }
     public IWalletCheatsProvider? WalletCheatsProvider { get; private set; }
 
-    public void Initialize(WalletOptions walletOptions, IAnalytics analytics, IPlatformIdentification identification, IPlatformNetworking networkClient)
+    public void Initialize(
+        WalletOptions walletOptions,
+        IAnalytics analytics,
+        IPlatformIdentification identification,
+        IPlatformNetworking networkClient
+    )
     {
         if (IsInitialized || _initializing)
         {
@@ -56,7 +61,9 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
             error =>
             {
                 _initializing = false;
-                logger.LogError($"Failed to initialize the Wallet service because the Wallet content could not be fetched: {error}");
+                logger.LogError(
+                    $"Failed to initialize the Wallet service because the Wallet content could not be fetched: {error}"
+                );
                 walletOptions.Initialized?.Invoke(null, error);
             }
         );

@@ -10,7 +10,11 @@ internal sealed partial class Wallet
 
     private IWalletProvider? ReadyProvider => IsInitialized ? WalletProvider : null;
 
-    public void GetWalletBalance(Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, bool useCacheIfAvailable)
+    public void GetWalletBalance(
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        bool useCacheIfAvailable
+    )
     {
         if (ReadyProvider is not { } provider)
             onFailure?.Invoke(TooEarly("getting wallet balance"));
@@ -20,7 +24,11 @@ internal sealed partial class Wallet
             provider.RequestWalletBalance(onSuccess, onFailure);
     }
 
-    public void GetConversionRates(Action<ICurrencyConversionChart>? onSuccess, Action<WalletError>? onFailure, bool useCacheIfAvailable)
+    public void GetConversionRates(
+        Action<ICurrencyConversionChart>? onSuccess,
+        Action<WalletError>? onFailure,
+        bool useCacheIfAvailable
+    )
     {
         if (ReadyProvider is not { } provider)
             onFailure?.Invoke(TooEarly("getting wallet currency conversion rates"));
@@ -30,14 +38,25 @@ internal sealed partial class Wallet
             provider.RequestCurrencyRates(rates => onSuccess?.Invoke(new CurrencyConversionChart(rates)), onFailure);
     }
 
-    public (IWalletBalance? Balance, WalletError? Error) AddFunds(TransactionParams transactionParams, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure)
+    public (IWalletBalance? Balance, WalletError? Error) AddFunds(
+        TransactionParams transactionParams,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure
+    )
     {
-        var outcome = ReadyProvider?.AddFunds(transactionParams) ?? (null, new WalletError(WalletErrorType.NotInitialized, TooEarlyToAdd));
+        var outcome =
+            ReadyProvider?.AddFunds(transactionParams)
+            ?? (null, new WalletError(WalletErrorType.NotInitialized, TooEarlyToAdd));
         Report(outcome, onSuccess, onFailure);
         return outcome;
     }
 
-    public void DeductFunds(TransactionParams transactionParams, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy)
+    public void DeductFunds(
+        TransactionParams transactionParams,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    )
     {
         if (ReadyProvider is { } provider)
             provider.DeductFunds(transactionParams, onSuccess, onFailure, updatePolicy);
@@ -45,10 +64,22 @@ internal sealed partial class Wallet
             onFailure?.Invoke(new WalletError(WalletErrorType.NotInitialized, TooEarlyToAdd));
     }
 
-    public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(string destinationCurrencyType, long destinationAmount) =>
-        ReadyProvider?.GetConversionCosts(destinationCurrencyType, destinationAmount) ?? (null, TooEarly("getting wallet conversion costs"));
+    public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(
+        string destinationCurrencyType,
+        long destinationAmount
+    ) =>
+        ReadyProvider?.GetConversionCosts(destinationCurrencyType, destinationAmount)
+        ?? (null, TooEarly("getting wallet conversion costs"));
 
-    public void ConvertFunds(string sourceCurrencyType, string destinationCurrencyType, long destinationAmount, string reason, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy)
+    public void ConvertFunds(
+        string sourceCurrencyType,
+        string destinationCurrencyType,
+        long destinationAmount,
+        string reason,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    )
     {
         if (ReadyProvider is not { } provider)
         {
@@ -56,18 +87,35 @@ internal sealed partial class Wallet
         }
         else if (sourceCurrencyType == destinationCurrencyType)
         {
-            onFailure?.Invoke(new WalletError(WalletErrorType.UnknownConversionRate, "failed converting wallet funds because the source and destination currency types are equal and must be different."));
+            onFailure?.Invoke(
+                new WalletError(
+                    WalletErrorType.UnknownConversionRate,
+                    "failed converting wallet funds because the source and destination currency types are equal and must be different."
+                )
+            );
         }
         else
         {
-            provider.ConvertFunds(sourceCurrencyType, destinationCurrencyType, destinationAmount, reason, onSuccess, onFailure, updatePolicy);
+            provider.ConvertFunds(
+                sourceCurrencyType,
+                destinationCurrencyType,
+                destinationAmount,
+                reason,
+                onSuccess,
+                onFailure,
+                updatePolicy
+            );
         }
     }
 
     private static WalletError TooEarly(string doing) =>
         new(WalletErrorType.NotInitialized, $"failed {doing} because wallet SDK has not been initialized yet.");
 
-    private static void Report((IWalletBalance? Balance, WalletError? Error) outcome, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure)
+    private static void Report(
+        (IWalletBalance? Balance, WalletError? Error) outcome,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure
+    )
     {
         if (outcome.Error is null)
             onSuccess?.Invoke(outcome.Balance!);

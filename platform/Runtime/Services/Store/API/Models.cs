@@ -14,7 +14,10 @@ internal sealed record StoreContent(
 {
     /// <summary>Whether the encoder can read all of it.</summary>
     public bool IsSound() =>
-        IsWhole(ProductSkus) && IsWhole(Sections) && IsWhole(SubscriptionSkus) && IsWhole(Products, product => product.IsSound());
+        IsWhole(ProductSkus)
+        && IsWhole(Sections)
+        && IsWhole(SubscriptionSkus)
+        && IsWhole(Products, product => product.IsSound());
 }
 
 internal sealed record Product(

@@ -15,7 +15,10 @@ internal static class AvailabilityTime
         var culture = CultureInfo.CurrentCulture;
         if (!DateTimeOffset.TryParse(text, culture, DateTimeStyles.AssumeUniversal, out var time))
             return null;
-        if (!DateTime.TryParse(text, culture, DateTimeStyles.AdjustToUniversal, out var local) || local.Kind != DateTimeKind.Unspecified)
+        if (
+            !DateTime.TryParse(text, culture, DateTimeStyles.AdjustToUniversal, out var local)
+            || local.Kind != DateTimeKind.Unspecified
+        )
             return time;
 
         // The first and the last day stand for "always", and an offset could push them off the calendar.

@@ -35,11 +35,13 @@ internal sealed class StoreCache : IStoreCache
     public IReadOnlyProduct? FindProduct(string productId) =>
         StoreContent.Products.FirstOrDefault(product => product.Id == productId);
 
-    public IReadOnlyProduct GetProduct(string productId) => FindProduct(productId) ?? throw new ProductNotFound(productId);
+    public IReadOnlyProduct GetProduct(string productId) =>
+        FindProduct(productId) ?? throw new ProductNotFound(productId);
 
     public IEnumerable<IReadOnlyProduct> GetAllProducts() => StoreContent.Products.ToList();
 
     public void DecreaseProductSupply(string productId) => ((Product)GetProduct(productId)).Supply--;
 
-    public IReadOnlyLocalizedPrice? GetProductLocalizedPrice(string productSku) => LocalizedPrices.GetValueOrDefault(productSku);
+    public IReadOnlyLocalizedPrice? GetProductLocalizedPrice(string productSku) =>
+        LocalizedPrices.GetValueOrDefault(productSku);
 }

@@ -27,7 +27,10 @@ internal sealed class StoreEncoder : IStoreEncoder
         {
             ProductSkus = ToEntity(skus),
             Sections = [.. content.Sections?.Select(ToEntity) ?? []],
-            Products = [.. content.Products?.Select(product => ToEntity(product, skus, content.SubscriptionSkus ?? [])) ?? []],
+            Products =
+            [
+                .. content.Products?.Select(product => ToEntity(product, skus, content.SubscriptionSkus ?? [])) ?? [],
+            ],
             RefundConversion = ToEntity(content.RefundConversion),
         };
     }

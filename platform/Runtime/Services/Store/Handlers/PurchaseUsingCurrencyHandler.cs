@@ -9,7 +9,12 @@ namespace Vellmar.Platform.Store.Handlers;
 
 internal interface IPurchaseUsingCurrencyHandler
 {
-    void BuyProduct(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
+    void BuyProduct(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    );
 }
 
 internal sealed class PurchaseUsingCurrencyHandler(IPlatformNetworking networkClient, IStoreEncoder encoder)
@@ -22,7 +27,12 @@ internal sealed class PurchaseUsingCurrencyHandler(IPlatformNetworking networkCl
 
     private readonly ServiceRouteProvider _storeServiceRouter = ServiceRouteProvider.Default;
 
-    public void BuyProduct(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure)
+    public void BuyProduct(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    )
     {
         var metadata = purchaseParams.CustomMetadata?.ToDictionary() ?? [];
         var source = OrUndefined(product.Source);
@@ -33,11 +43,21 @@ internal sealed class PurchaseUsingCurrencyHandler(IPlatformNetworking networkCl
         }
         else
         {
-            Send(_storeServiceRouter.BuyOfferProductRoute(), new BuyOfferProductRequest(product.Id, OrUndefined(product.OfferId), source, metadata));
+            Send(
+                _storeServiceRouter.BuyOfferProductRoute(),
+                new BuyOfferProductRequest(product.Id, OrUndefined(product.OfferId), source, metadata)
+            );
         }
 
         void Send(ServiceRoute route, object body) =>
-            networkClient.Call(route, body, (BuyProductResponse answer) => GrantOf(answer), HandlerUtils.ConvertResponseErrorToStoreError, success, failure);
+            networkClient.Call(
+                route,
+                body,
+                (BuyProductResponse answer) => GrantOf(answer),
+                HandlerUtils.ConvertResponseErrorToStoreError,
+                success,
+                failure
+            );
     }
 
     private static string OrUndefined(string? text) => string.IsNullOrEmpty(text) ? Undefined : text;

@@ -10,7 +10,12 @@ namespace Vellmar.Platform.Store.Providers;
 internal interface IAttemptPurchaseProvider : IDisposable
 {
     void BuyProduct(PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
-    void BuyProduct(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
+    void BuyProduct(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    );
 }
 
 /// <summary>A purchase from start to end: the funds, a conversion if they fall short, the sale, the events, one callback.</summary>
@@ -33,7 +38,12 @@ internal sealed class AttemptPurchaseProvider(
             failure?.Invoke(Errors.ProductNotFound);
     }
 
-    public void BuyProduct(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure)
+    public void BuyProduct(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    )
     {
         RunAndReport().Forget();
 
@@ -79,7 +89,13 @@ internal sealed class AttemptPurchaseProvider(
         }
         else
         {
-            analyticsSender.BuyProductSucceeded(converts, product.Id, purchaseId, placement, supplementaryIapProductId: "");
+            analyticsSender.BuyProductSucceeded(
+                converts,
+                product.Id,
+                purchaseId,
+                placement,
+                supplementaryIapProductId: ""
+            );
             PurchaseInfoEvent.Send(analyticsSender, cache, product, purchaseId, transactionId: "");
         }
         return outcome;
@@ -101,10 +117,14 @@ internal sealed class AttemptPurchaseProvider(
 
         var costs = currencyConverter.GetConversionCosts(missing);
         var pairs = currencyConverter.GetConversionPairs(missing);
-        if (!await Ask((accept, reject) => conversionConfirmationHook.ConversionConfirmationHook(pairs, accept, reject)))
+        if (
+            !await Ask((accept, reject) => conversionConfirmationHook.ConversionConfirmationHook(pairs, accept, reject))
+        )
             return Logged(Errors.CurrencyConversionDeclined);
 
-        return charger.HasEnoughCurrency(costs) && await Ask((done, failed) => currencyConverter.ConvertCurrencies(pairs, done, failed))
+        return
+            charger.HasEnoughCurrency(costs)
+            && await Ask((done, failed) => currencyConverter.ConvertCurrencies(pairs, done, failed))
             ? null
             : Logged(Errors.CurrencyConversionFailed);
     }

@@ -47,5 +47,6 @@ internal sealed class NullCurrencyConverter : ICurrencyConverter
 
 internal sealed class NullConversionConfirmationHook : IConversionConfirmationHook
 {
-    public void ConversionConfirmationHook(ConversionPair[] currenciesToBeConverted, Action accept, Action reject) => reject();
+    public void ConversionConfirmationHook(ConversionPair[] currenciesToBeConverted, Action accept, Action reject) =>
+        reject();
 }

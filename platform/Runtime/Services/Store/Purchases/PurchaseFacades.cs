@@ -41,6 +41,10 @@ internal sealed class PurchaseInternal(IPurchaseProvider provider) : IPurchase
 
 internal sealed class PurchaseUsingCurrencyInternal(IPurchaseUsingCurrencyProvider provider) : IPurchaseUsingCurrency
 {
-    public void BuyProduct(IReadOnlyProduct product, PurchaseParams purchaseParams, Success? success, Failure? failure) =>
-        provider.BuyProduct(product, purchaseParams, success, failure);
+    public void BuyProduct(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Success? success,
+        Failure? failure
+    ) => provider.BuyProduct(product, purchaseParams, success, failure);
 }

@@ -9,7 +9,12 @@ internal interface IPurchaseProvider : IDisposable
     void Buy(PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
 
     /// <summary>Buys without looking at the supply.</summary>
-    void Buy(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure);
+    void Buy(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    );
 }
 
 /// <summary>Charges, grants and lowers the supply, and only then tells the service. A later failure undoes nothing.</summary>
@@ -29,9 +34,17 @@ internal sealed class PurchaseProvider(
             Buy(product, purchaseParams, success, failure);
     }
 
-    public void Buy(IReadOnlyProduct product, PurchaseParams purchaseParams, Action<IReadOnlyContent>? success, Action<Error>? failure)
+    public void Buy(
+        IReadOnlyProduct product,
+        PurchaseParams purchaseParams,
+        Action<IReadOnlyContent>? success,
+        Action<Error>? failure
+    )
     {
-        if (Deliver(product, purchaseParams.AnalyticsPlacement ?? AnalyticsPlacement.OptimisticPurchaseCharging) is { } error)
+        if (
+            Deliver(product, purchaseParams.AnalyticsPlacement ?? AnalyticsPlacement.OptimisticPurchaseCharging) is
+            { } error
+        )
             failure?.Invoke(error);
         else
             purchaseUsingCurrencyProvider.BuyProduct(product, purchaseParams, success, failure);

@@ -17,7 +17,9 @@ internal sealed record WalletCurrency(
     [property: JsonProperty("metadata")] Dictionary<string, CurrencyMetadata>? Metadata
 );
 
-internal sealed record CurrencyMetadata([property: JsonProperty("propertyMap")] Dictionary<string, string>? PropertyMap);
+internal sealed record CurrencyMetadata(
+    [property: JsonProperty("propertyMap")] Dictionary<string, string>? PropertyMap
+);
 
 internal sealed record WalletConfig(
     [property: JsonProperty("currencyTypes")] Dictionary<string, WalletCurrency>? CurrencyTypes,

@@ -38,7 +38,8 @@ internal sealed record ConvertFundsResponse : BalanceResponse;
 internal sealed record GetWalletBalanceResponse : BalanceResponse;
 
 /// <param name="WalletConfigJson">A whole JSON document, carried as text.</param>
-internal sealed record InitializeResponse([property: JsonProperty("walletConfigJson")] string? WalletConfigJson) : BalanceResponse;
+internal sealed record InitializeResponse([property: JsonProperty("walletConfigJson")] string? WalletConfigJson)
+    : BalanceResponse;
 
 internal sealed record GetConversionRatesResponse(
     [property: JsonProperty("conversionRates")] List<WalletConversionDefinition>? ConversionRates

@@ -8,7 +8,11 @@ namespace Vellmar.Platform.Wallet.Adapters;
 
 /// <summary>Converts for the store, through the wallet service.</summary>
 /// <param name="currencyConversionSource">The one currency that pays for conversions. Without it there are none.</param>
-internal sealed class CurrencyConverter(IWalletCache cache, IWalletProvider walletProvider, string? currencyConversionSource = null) : ICurrencyConverter
+internal sealed class CurrencyConverter(
+    IWalletCache cache,
+    IWalletProvider walletProvider,
+    string? currencyConversionSource = null
+) : ICurrencyConverter
 {
     private readonly ConversionCalculator _calculator = new(cache);
 
@@ -25,7 +29,11 @@ internal sealed class CurrencyConverter(IWalletCache cache, IWalletProvider wall
     public ConversionPair[] GetConversionPairs(IReadOnlyDictionary<string, long> amounts) =>
         [
             .. amounts.Select(wanted => new ConversionPair(
-                new Currency { Type = Source, Amount = _calculator.GetPriceForAmount(Source, wanted.Key, wanted.Value) },
+                new Currency
+                {
+                    Type = Source,
+                    Amount = _calculator.GetPriceForAmount(Source, wanted.Key, wanted.Value),
+                },
                 new Currency { Type = wanted.Key, Amount = wanted.Value }
             )),
         ];

@@ -6,7 +6,8 @@ internal sealed class WalletBalance(IDictionary<string, IWalletCurrency> currenc
     public IDictionary<string, IWalletCurrency> Currencies => currencies;
 }
 
-internal sealed class WalletCurrency(string type, long amount, IDictionary<string, ICurrencyMetadata> metadata) : IWalletCurrency
+internal sealed class WalletCurrency(string type, long amount, IDictionary<string, ICurrencyMetadata> metadata)
+    : IWalletCurrency
 {
     public string Type { get; set; } = type;
     public long Amount { get; set; } = amount;

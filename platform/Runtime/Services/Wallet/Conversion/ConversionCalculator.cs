@@ -18,12 +18,16 @@ internal interface IConversionCalculator
 internal sealed class ConversionCalculator(IWalletCache cache) : IConversionCalculator
 {
     public long GetConversionResult(string source, string destination, long sourceAmount) =>
-        CanConvertCurrency(source, destination) ? GetPriceForAmount(destination, source, sourceAmount) : throw NoRate(source, destination);
+        CanConvertCurrency(source, destination)
+            ? GetPriceForAmount(destination, source, sourceAmount)
+            : throw NoRate(source, destination);
 
     public bool CanConvertCurrency(string source, string destination) => RatioOf(source, destination) is not null;
 
     public long GetPriceForAmount(string source, string destination, long destinationAmount) =>
-        checked((long)Math.Ceiling(destinationAmount / (RatioOf(source, destination) ?? throw NoRate(source, destination))));
+        checked(
+            (long)Math.Ceiling(destinationAmount / (RatioOf(source, destination) ?? throw NoRate(source, destination)))
+        );
 
     private static InvalidOperationException NoRate(string source, string destination) =>
         new($"Cannot convert from currency '{source}' to currency '{destination}'");
@@ -31,6 +35,13 @@ internal sealed class ConversionCalculator(IWalletCache cache) : IConversionCalc
     // The reverse of a ratio of 0 is infinite, and would make the destination free.
     private double? RatioOf(string source, string destination) =>
         cache.Conversions.Rates.TryGetValue(source, out var rates)
-            ? rates.FirstOrDefault(rate => rate.SourceCurrency == source && rate.DestinationCurrency == destination && rate.Ratio != 0 && float.IsFinite(rate.Ratio))?.Ratio
+            ? rates
+                .FirstOrDefault(rate =>
+                    rate.SourceCurrency == source
+                    && rate.DestinationCurrency == destination
+                    && rate.Ratio != 0
+                    && float.IsFinite(rate.Ratio)
+                )
+                ?.Ratio
             : null;
 }

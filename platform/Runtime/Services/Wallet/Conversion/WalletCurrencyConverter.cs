@@ -9,13 +9,24 @@ internal interface IWalletCurrencyConverter
     bool ConvertFrom(long sourceAmount, string source, string destination);
 }
 
-internal sealed class WalletCurrencyConverter(IWalletCache cache, IConversionCalculator conversionCalculator) : IWalletCurrencyConverter
+internal sealed class WalletCurrencyConverter(IWalletCache cache, IConversionCalculator conversionCalculator)
+    : IWalletCurrencyConverter
 {
     public bool ConvertTo(long destinationAmount, string source, string destination) =>
-        Exchange(source, conversionCalculator.GetPriceForAmount(source, destination, destinationAmount), destination, destinationAmount);
+        Exchange(
+            source,
+            conversionCalculator.GetPriceForAmount(source, destination, destinationAmount),
+            destination,
+            destinationAmount
+        );
 
     public bool ConvertFrom(long sourceAmount, string source, string destination) =>
-        Exchange(source, sourceAmount, destination, conversionCalculator.GetConversionResult(source, destination, sourceAmount));
+        Exchange(
+            source,
+            sourceAmount,
+            destination,
+            conversionCalculator.GetConversionResult(source, destination, sourceAmount)
+        );
 
     private bool Exchange(string source, long spent, string destination, long earned)
     {

@@ -13,7 +13,20 @@ internal static class HandlerUtils
     public static Error? ConvertResponseErrorToWalletError<T>(IPlatformNetworkResponse<T> response) =>
         response.ToError(ErrorCode, whenDecoded: "");
 
-    public static void CallForBalance<TResponse>(this IPlatformNetworking network, ServiceRoute route, object? body, Action<API.Models.WalletBalance>? success, Action<Error>? failure)
+    public static void CallForBalance<TResponse>(
+        this IPlatformNetworking network,
+        ServiceRoute route,
+        object? body,
+        Action<API.Models.WalletBalance>? success,
+        Action<Error>? failure
+    )
         where TResponse : BalanceResponse =>
-        network.Call(route, body, (TResponse answer) => answer.SoundBalance(), ConvertResponseErrorToWalletError, success, failure);
+        network.Call(
+            route,
+            body,
+            (TResponse answer) => answer.SoundBalance(),
+            ConvertResponseErrorToWalletError,
+            success,
+            failure
+        );
 }

@@ -15,5 +15,10 @@ internal sealed class WalletCheatsHandler(IPlatformNetworking networkClient) : I
     private readonly ServiceRouteProvider _routes = ServiceRouteProvider.Default;
 
     public void AddFunds(TransactionParams transactionParams, Action<WireBalance>? success, Action<Error>? failure) =>
-        networkClient.CallForBalance<AddFundsResponse>(_routes.AddFundsRoute(), new AddFundsRequest(transactionParams.Currencies, transactionParams.TransactionLocation), success, failure);
+        networkClient.CallForBalance<AddFundsResponse>(
+            _routes.AddFundsRoute(),
+            new AddFundsRequest(transactionParams.Currencies, transactionParams.TransactionLocation),
+            success,
+            failure
+        );
 }

@@ -17,7 +17,12 @@ internal sealed class WalletEncoder : IWalletEncoder
         new(balance.Currencies.ToDictionary(entry => entry.Key, IWalletCurrency (entry) => ToEntity(entry.Value)));
 
     public WalletCurrency ToEntity(Wire.WalletCurrency currency) =>
-        new(currency.Type ?? "", currency.Amount, currency.Metadata?.ToDictionary(entry => entry.Key, ICurrencyMetadata (entry) => ToEntity(entry.Value)) ?? []);
+        new(
+            currency.Type ?? "",
+            currency.Amount,
+            currency.Metadata?.ToDictionary(entry => entry.Key, ICurrencyMetadata (entry) => ToEntity(entry.Value))
+                ?? []
+        );
 
     public CurrencyMetadata ToEntity(Wire.CurrencyMetadata metadata) => new(metadata.PropertyMap ?? []);
 

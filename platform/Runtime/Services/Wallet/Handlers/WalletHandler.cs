@@ -13,7 +13,14 @@ internal interface IWalletHandler
 {
     void Initialize(Action<WalletInitializationData>? onSuccess, Action<Error>? onFailure);
     void GetWalletBalance(Action<WireBalance>? onSuccess, Action<Error>? onFailure);
-    void ConvertFunds(string source, string destination, long destinationAmount, string? reason, Action<WireBalance>? onSuccess, Action<Error>? onFailure);
+    void ConvertFunds(
+        string source,
+        string destination,
+        long destinationAmount,
+        string? reason,
+        Action<WireBalance>? onSuccess,
+        Action<Error>? onFailure
+    );
     void GetConversionRates(Action<List<WalletConversionDefinition>>? onSuccess, Action<Error>? onFailure);
     void DeductFunds(TransactionParams transactionParams, Action<WireBalance>? success, Action<Error>? failure);
 }
@@ -41,21 +48,43 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
     public void GetWalletBalance(Action<WireBalance>? onSuccess, Action<Error>? onFailure) =>
         networkClient.CallForBalance<GetWalletBalanceResponse>(_routes.GetWalletRoute(), null, onSuccess, onFailure);
 
-    public void ConvertFunds(string source, string destination, long destinationAmount, string? reason, Action<WireBalance>? onSuccess, Action<Error>? onFailure) =>
-        networkClient.CallForBalance<ConvertFundsResponse>(_routes.ConvertFundsRoute(), new ConvertFundsRequest(source, destination, destinationAmount, reason), onSuccess, onFailure);
+    public void ConvertFunds(
+        string source,
+        string destination,
+        long destinationAmount,
+        string? reason,
+        Action<WireBalance>? onSuccess,
+        Action<Error>? onFailure
+    ) =>
+        networkClient.CallForBalance<ConvertFundsResponse>(
+            _routes.ConvertFundsRoute(),
+            new ConvertFundsRequest(source, destination, destinationAmount, reason),
+            onSuccess,
+            onFailure
+        );
 
     public void GetConversionRates(Action<List<WalletConversionDefinition>>? onSuccess, Action<Error>? onFailure) =>
         networkClient.Call(
             _routes.GetConversionRatesRoute(),
             body: null,
-            (GetConversionRatesResponse answer) => ServiceCalls.IsWhole(answer.ConversionRates) ? answer.ConversionRates ?? [] : null,
+            (GetConversionRatesResponse answer) =>
+                ServiceCalls.IsWhole(answer.ConversionRates) ? answer.ConversionRates ?? [] : null,
             HandlerUtils.ConvertResponseErrorToWalletError,
             onSuccess,
             onFailure
         );
 
-    public void DeductFunds(TransactionParams transactionParams, Action<WireBalance>? success, Action<Error>? failure) =>
-        networkClient.CallForBalance<DeductFundsResponse>(_routes.DeductFundsRoute(), new DeductFundsRequest(transactionParams.Currencies, transactionParams.TransactionLocation), success, failure);
+    public void DeductFunds(
+        TransactionParams transactionParams,
+        Action<WireBalance>? success,
+        Action<Error>? failure
+    ) =>
+        networkClient.CallForBalance<DeductFundsResponse>(
+            _routes.DeductFundsRoute(),
+            new DeductFundsRequest(transactionParams.Currencies, transactionParams.TransactionLocation),
+            success,
+            failure
+        );
 
     private static WalletConfig? ReadConfig(string? json)
     {
@@ -74,6 +103,11 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
         new(
             HandlerUtils.ErrorCode,
             "failed to deserialize wallet config JSON",
-            new() { ["statusCode"] = 500, ["response"] = null, ["deserializationException"] = "error wallet config deserialization" }
+            new()
+            {
+                ["statusCode"] = 500,
+                ["response"] = null,
+                ["deserializationException"] = "error wallet config deserialization",
+            }
         );
 }

@@ -11,7 +11,10 @@ internal static class Transactions
     {
         foreach (var (type, amount) in amounts)
         {
-            if (Refusal($"failed adding funds for currency {type}", () => cache.CheckEarning(type, amount)) is { } refusal)
+            if (
+                Refusal($"failed adding funds for currency {type}", () => cache.CheckEarning(type, amount)) is
+                { } refusal
+            )
                 return refusal;
         }
         foreach (var (type, amount) in amounts)
@@ -23,11 +26,18 @@ internal static class Transactions
     {
         foreach (var (type, amount) in amounts)
         {
-            if (Refusal($"failed deducting funds for currency {type}", () => CheckSpending(type, amount)) is { } refusal)
+            if (
+                Refusal($"failed deducting funds for currency {type}", () => CheckSpending(type, amount)) is { } refusal
+            )
                 return refusal;
             if (!cache.CanSpendCurrency(type, amount))
             {
-                return new WalletError(WalletErrorType.InsufficientFunds, FormattableString.Invariant($"failed deducting funds for currency ({type}, {amount}): insufficient funds (cache)"));
+                return new WalletError(
+                    WalletErrorType.InsufficientFunds,
+                    FormattableString.Invariant(
+                        $"failed deducting funds for currency ({type}, {amount}): insufficient funds (cache)"
+                    )
+                );
             }
         }
         foreach (var (type, amount) in amounts)
@@ -52,7 +62,10 @@ internal static class Transactions
         }
         catch (NonExistingCurrencyException error)
         {
-            return new WalletError(WalletErrorType.UnknownCurrencyType, $"{operation} (unknown currency): {error.Message}");
+            return new WalletError(
+                WalletErrorType.UnknownCurrencyType,
+                $"{operation} (unknown currency): {error.Message}"
+            );
         }
         catch (InvalidCurrencyAmountException error)
         {

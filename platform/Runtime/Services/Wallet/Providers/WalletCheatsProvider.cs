@@ -8,12 +8,27 @@ namespace Vellmar.Platform.Wallet.Providers;
 internal interface IWalletCheatsProvider
 {
     /// <summary>Credits the cache at once. The credit stays if the service then fails.</summary>
-    void AddFunds(TransactionParams transactionParams, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy);
+    void AddFunds(
+        TransactionParams transactionParams,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    );
 }
 
-internal sealed class WalletCheatsProvider(IWalletCheatsHandler handler, IWalletCache cache, IPlatformLogger logger, IWalletEncoder encoder) : IWalletCheatsProvider
+internal sealed class WalletCheatsProvider(
+    IWalletCheatsHandler handler,
+    IWalletCache cache,
+    IPlatformLogger logger,
+    IWalletEncoder encoder
+) : IWalletCheatsProvider
 {
-    public void AddFunds(TransactionParams transactionParams, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy)
+    public void AddFunds(
+        TransactionParams transactionParams,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    )
     {
         logger.LogDebug($"Adding currency funds with update policy {updatePolicy}.");
         var amounts = transactionParams.Currencies;
@@ -22,7 +37,9 @@ internal sealed class WalletCheatsProvider(IWalletCheatsHandler handler, IWallet
         else if (updatePolicy == WalletUpdatePolicy.SyncCacheWithService)
             handler.AddFunds(transactionParams, OnConfirmed, Transactions.Reporting("failed adding funds", onFailure));
         else
-            onSuccess?.Invoke(new WalletBalance(amounts.Keys.ToDictionary(type => type, type => cache.Currencies[type])));
+            onSuccess?.Invoke(
+                new WalletBalance(amounts.Keys.ToDictionary(type => type, type => cache.Currencies[type]))
+            );
 
         void OnConfirmed(API.Models.WalletBalance answer)
         {

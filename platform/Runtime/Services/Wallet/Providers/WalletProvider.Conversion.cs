@@ -8,7 +8,10 @@ internal sealed partial class WalletProvider
 {
     public ICurrencyConversionChart GetConversionRates() => _cache.Conversions;
 
-    public void RequestCurrencyRates(Action<List<ICurrencyConversionRate>>? onSuccess, Action<WalletError>? onFailure) =>
+    public void RequestCurrencyRates(
+        Action<List<ICurrencyConversionRate>>? onSuccess,
+        Action<WalletError>? onFailure
+    ) =>
         handler.GetConversionRates(
             definitions =>
             {
@@ -19,7 +22,10 @@ internal sealed partial class WalletProvider
             Reporting("failed requesting the currency rates", onFailure)
         );
 
-    public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(string destinationCurrencyType, long destinationAmount)
+    public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(
+        string destinationCurrencyType,
+        long destinationAmount
+    )
     {
         var operation = $"failed get conversion cost for currency {destinationCurrencyType}";
         if (Refusal(operation, () => _cache.Currency(destinationCurrencyType)) is { } refusal)
@@ -27,7 +33,10 @@ internal sealed partial class WalletProvider
         if (destinationAmount < 0)
             return (null, new WalletError(InvalidCurrencyAmount, $"{operation} (invalid amount)"));
 
-        var rates = _cache.Conversions.Rates.Values.SelectMany(list => list).Where(rate => rate.DestinationCurrency == destinationCurrencyType).ToList();
+        var rates = _cache
+            .Conversions.Rates.Values.SelectMany(list => list)
+            .Where(rate => rate.DestinationCurrency == destinationCurrencyType)
+            .ToList();
         if (rates.Count == 0)
             return (null, new WalletError(UnknownConversionRate, $"{operation}: unknown conversion rate"));
 
@@ -40,7 +49,15 @@ internal sealed partial class WalletProvider
         return (costs, null);
     }
 
-    public void ConvertFunds(string sourceCurrencyType, string destinationCurrencyType, long destinationAmount, string? reason, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy)
+    public void ConvertFunds(
+        string sourceCurrencyType,
+        string destinationCurrencyType,
+        long destinationAmount,
+        string? reason,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    )
     {
         var conversion = new Conversion(sourceCurrencyType, destinationCurrencyType, destinationAmount);
         if (Check(conversion, out var price) is { } refusal)
@@ -54,7 +71,8 @@ internal sealed partial class WalletProvider
         else
             Fail(InsufficientFunds, $" for currency {destinationCurrencyType} due to insufficient funds");
 
-        void Fail(WalletErrorType type, string why) => onFailure?.Invoke(new WalletError(type, $"failed converting funds{why}"));
+        void Fail(WalletErrorType type, string why) =>
+            onFailure?.Invoke(new WalletError(type, $"failed converting funds{why}"));
     }
 
     private WalletError? Check(Conversion conversion, out long price)
@@ -71,7 +89,10 @@ internal sealed partial class WalletProvider
             _cache.Currency(destination);
             if (!conversionCalculator.CanConvertCurrency(source, destination))
             {
-                return new(UnknownConversionRate, $"failed converting funds for currency {destination} due to unknown conversion rate");
+                return new(
+                    UnknownConversionRate,
+                    $"failed converting funds for currency {destination} due to unknown conversion rate"
+                );
             }
 
             price = PriceOf(conversion) ?? throw new InvalidCurrencyAmountException(amount);
@@ -90,16 +111,37 @@ internal sealed partial class WalletProvider
         }
     }
 
-    private void ConvertOnServer(Conversion conversion, long price, string? reason, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure)
+    private void ConvertOnServer(
+        Conversion conversion,
+        long price,
+        string? reason,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure
+    )
     {
         var (source, destination, amount) = conversion;
         logger.LogDebug("Converting {0} currencies to get {1} {2} on server.", args: [source, amount, destination]);
-        handler.ConvertFunds(source, destination, amount, reason, OnConfirmed, Reporting("failed converting funds", onFailure));
+        handler.ConvertFunds(
+            source,
+            destination,
+            amount,
+            reason,
+            OnConfirmed,
+            Reporting("failed converting funds", onFailure)
+        );
 
         void OnConfirmed(API.Models.WalletBalance answer)
         {
             // The event reports the balances from before the answer.
-            analyticsSender.ConvertCurrency(source, destination, PriceOf(conversion) ?? price, amount, BalanceOrZero(source), BalanceOrZero(destination), reason);
+            analyticsSender.ConvertCurrency(
+                source,
+                destination,
+                PriceOf(conversion) ?? price,
+                amount,
+                BalanceOrZero(source),
+                BalanceOrZero(destination),
+                reason
+            );
             logger.LogDebug("Currencies converted successfully on server.");
             Adopt(answer);
             onSuccess?.Invoke(CachedBalance);
@@ -112,7 +154,9 @@ internal sealed partial class WalletProvider
         var (source, destination, amount) = conversion;
         try
         {
-            return conversionCalculator.CanConvertCurrency(source, destination) ? conversionCalculator.GetPriceForAmount(source, destination, amount) : null;
+            return conversionCalculator.CanConvertCurrency(source, destination)
+                ? conversionCalculator.GetPriceForAmount(source, destination, amount)
+                : null;
         }
         catch (OverflowException)
         {

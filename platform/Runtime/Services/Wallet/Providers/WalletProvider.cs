@@ -17,7 +17,8 @@ internal sealed partial class WalletProvider(
     IWalletCurrencyConverter currencyConverter
 ) : IWalletProvider
 {
-    private readonly IWalletCache _cache = cache ?? throw new ArgumentException("Wallet provider constructor does not accept null wallet cache");
+    private readonly IWalletCache _cache =
+        cache ?? throw new ArgumentException("Wallet provider constructor does not accept null wallet cache");
 
     /// <summary>Of the last successful initialisation.</summary>
     public WalletConfig? WalletConfig { get; private set; }
@@ -65,7 +66,12 @@ internal sealed partial class WalletProvider(
         return _cache.Credit(transactionParams.Currencies) is { } refusal ? (null, refusal) : (CachedBalance, null);
     }
 
-    public void DeductFunds(TransactionParams transactionParams, Action<IWalletBalance>? onSuccess, Action<WalletError>? onFailure, WalletUpdatePolicy updatePolicy)
+    public void DeductFunds(
+        TransactionParams transactionParams,
+        Action<IWalletBalance>? onSuccess,
+        Action<WalletError>? onFailure,
+        WalletUpdatePolicy updatePolicy
+    )
     {
         logger.LogDebug($"Deducting currency funds with update policy {updatePolicy}.");
         // Copied, because the caller may reuse its map before the answer comes.
