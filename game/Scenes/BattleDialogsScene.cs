@@ -52,12 +52,7 @@ internal static class BattleDialogsScene
             Place = Place.Sized(Dialog.ContentWidth, 360),
             Children =
             [
-                new Image(Theme.IconSprite("rays"))
-                {
-                    Place = Place.Centre(560, 560, y: -10),
-                    Color = Theme.Gold,
-                    Components = [new Spinner(degreesPerSecond: 18)],
-                },
+                Theme.Rays(560, Theme.Gold, degreesPerSecond: 18).At(Place.Centre(560, 560, y: -10)),
                 Theme.Icon("coins-pile", 330),
             ],
         };

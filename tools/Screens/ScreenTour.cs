@@ -1,6 +1,6 @@
+using Corvane.Engine.Ui;
 using Corvane.Tests;
 using Game.Scripts.DailyQuests;
-using Game.Scripts.Menus;
 
 namespace Corvane.Tools.Screens;
 
@@ -10,7 +10,7 @@ internal sealed partial class ScreenTour(Album album, string sitter, HeadlessGam
     public static void Take(Album album)
     {
         Visit(Sitter.Newcomer, tour => tour.FirstMinutes());
-        foreach (var sitter in new[] { Sitter.ShortNumbers, Sitter.LongNumbers })
+        foreach (var sitter in new[] { Sitter.ShortNumbers, Sitter.LongNumbers, Sitter.TallScreen })
         {
             Visit(sitter, tour => tour.Battle());
             Visit(sitter, tour => tour.Progress());
@@ -37,10 +37,8 @@ internal sealed partial class ScreenTour(Album album, string sitter, HeadlessGam
         Shoot("defeat");
         Open("collect", "hint", after: 2);
 
-        game.Tap("tab-upgrades");
-        game.Find("upgrades-page").Active = false;
-        game.Host.Scene.Find<DungeonView>()!.Node.Active = true;
-        Shoot("dungeons");
+        game.Find("tab-dungeons").Component<Button>()!.Interactable = true;
+        Open("tab-dungeons", "dungeons");
     }
 
     private void Battle()
@@ -50,7 +48,7 @@ internal sealed partial class ScreenTour(Album album, string sitter, HeadlessGam
         var quest = quests.UserDailyQuestService.GetCurrentQuestProgress().DailyQuest;
         quests.UserDailyQuestService.AddProgressToQuest(quest.Id, quest.TotalProgressToComplete);
         quests.ResetApp();
-        Shoot("quest-done");
+        Shoot("quest-done", after: 2);
 
         game.Tap("battle");
         for (var second = 0; second < 22; second++)

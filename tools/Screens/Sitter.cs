@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Tests;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
@@ -75,5 +76,10 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
             }
         );
 
-    public GameOptions Options => new() { Document = Document, Save = Save };
+    public static Sitter TallScreen { get; } = ShortNumbers with { Name = "tall", ScreenHeight = 1170 };
+
+    /// <summary>In pixels, at a width of 540.</summary>
+    private int ScreenHeight { get; init; } = 960;
+
+    public GameOptions Options => new() { Document = Document, Save = Save, Prepare = _ => Stage.Current.Resize(540, ScreenHeight) };
 }

@@ -11,13 +11,13 @@ internal sealed class BattleTrail : Box
 {
     private const float BeadSize = 62;
     private const float Stride = 82;
-    private const float BeadsY = 24;
+    private const float BeadsY = 28;
 
     private readonly Label _enemy = Theme.Heading("", 44, "enemy").At(Place.TopBand(60, y: -12, inset: 24));
     private readonly List<Box> _beads = [];
 
     public BattleTrail()
-        : base(Theme.PillStyle with { Radius = 40 }, "trail")
+        : base(Theme.TrayStyle with { Radius = 34 }, "trail")
     {
         const int Count = MetagamePlayer.AgesPerTimeline;
         IgnoresPointer = true;

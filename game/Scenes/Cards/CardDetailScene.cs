@@ -15,7 +15,7 @@ internal static class CardDetailScene
     public static CardDetailModalView Build(Node parent)
     {
         var tile = CardTileScene.Build();
-        var rays = CardTileScene.Rays(780, Theme.Gold, degreesPerSecond: 10);
+        var rays = Theme.Rays(780, Theme.Gold, degreesPerSecond: 10);
         var sparkles = new SparkleBurst(reach: 400);
         var showcase = new Element
         {

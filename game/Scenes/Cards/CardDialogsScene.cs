@@ -33,7 +33,7 @@ internal static class CardDialogsScene
         var picture = new Element
         {
             Place = Place.Sized(Dialog.ContentWidth, 290),
-            Children = [CardTileScene.Rays(520, Theme.Gold, degreesPerSecond: 10), CardTileScene.Fan(0.8f)],
+            Children = [Theme.Rays(520, Theme.Gold, degreesPerSecond: 10), CardTileScene.Fan(0.8f)],
         };
         var note = Theme.Caption("All your cards count, in every battle.");
         return Theme

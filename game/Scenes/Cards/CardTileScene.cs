@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 using Game.Scripts.Cards;
@@ -70,14 +69,6 @@ internal static class CardTileScene
         {
             Place = Place.Sized(2 * Width * scale, Height * scale),
             Children = [Tilted(-1, scale), Tilted(1, scale), Tilted(0, scale)],
-        };
-
-    public static Image Rays(float size, Color color, float degreesPerSecond) =>
-        new(Theme.IconSprite("rays"))
-        {
-            Place = Place.Sized(size, size),
-            Color = color,
-            Components = [new Spinner(degreesPerSecond)],
         };
 
     private static Image Tilted(int side, float scale)

@@ -11,9 +11,6 @@ namespace Game.Scripts.Scenes;
 internal static class SummonScene
 {
     private const float Gap = 26;
-    private const int Stars = 26;
-
-    private static readonly BoxStyle Sky = new(Color.Rgb(0x1d1640)) { FillBottom = Color.Rgb(0x4a2c86) };
 
     public static ReceivedCardsView Build(Node parent)
     {
@@ -27,20 +24,9 @@ internal static class SummonScene
             SpecialCardSfx = Sounds.CardSpecial,
         };
         var prompt = Theme.Heading("Tap to continue", 56, "continue").At(Place.BottomBand(80, y: 64, inset: 60));
-        var overlay = new Box(Sky, "received-cards")
-        {
-            Active = false,
-            Components = [close, view],
-            Children =
-            [
-                CardTileScene.Rays(2300, Color.Rgb(0xb9a0ff, 0.2f), degreesPerSecond: 5),
-                .. Enumerable.Range(1, Stars).Select(Star),
-                view.OneCardPanel.Panel,
-                view.TenCardsPanel.Panel,
-                Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60)),
-                prompt,
-            ],
-        };
+        var title = Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60));
+        var overlay = Theme.NightSky("received-cards").With(close).With(view);
+        overlay.With(view.OneCardPanel.Panel, view.TenCardsPanel.Panel, title, prompt);
         close.InteractableChanged += () => prompt.Active = close.Interactable;
         close.Clicked += () => overlay.Active = false;
         parent.Add(new Canvas("summoning", CanvasOrder.Dialogs) { Children = [overlay] });
@@ -75,20 +61,11 @@ internal static class SummonScene
     {
         var background = new CardBackground
         {
-            Halo = CardTileScene.Rays(620, Color.White, degreesPerSecond: -16).Named("halo"),
+            Halo = Theme.Rays(620, Color.White, degreesPerSecond: -16).Named("halo"),
             Flash = new Box(new BoxStyle(Color.White, CardTileScene.Radius)) { Place = Place.Fill(6) },
             Sparkles = new SparkleBurst(reach: 290),
             Back = CardTileScene.Back(),
         };
         return background.With(background.Halo, background.Flash, background.Sparkles, background.Back);
-    }
-
-    // Multiples of two irrational numbers scatter evenly without a pattern that the eye could find.
-    private static Image Star(int number)
-    {
-        var at = new Vector2(number * 0.7549f % 1, number * 0.5698f % 1);
-        var star = Theme.Icon("sparkle", 22 + number % 4 * 11);
-        star.Color = Color.White with { A = 0.2f + number % 3 * 0.15f };
-        return star.At(star.Place with { MinAnchor = at, MaxAnchor = at });
     }
 }

@@ -23,7 +23,7 @@ internal static class BattlePageScene
                     Arrow("arrow-left", "previous-battle", MainMenuView.PrevBattle, -1)
                 ),
                 NextBattleButton = page.Content.Add(Arrow("arrow-right", "next-battle", MainMenuView.NextBattle, 1)),
-                Trail = page.Content.Add(new BattleTrail { Place = Place.Bottom(540, 172, y: 302) }),
+                Trail = page.Content.Add(new BattleTrail { Place = Place.Bottom(540, 180, y: 300) }),
             }
         );
     }

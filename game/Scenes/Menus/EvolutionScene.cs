@@ -80,13 +80,14 @@ internal static class EvolutionScene
     /// <summary>A window on the night, with rays behind the prize.</summary>
     private static Box Stage(Image prize, params Node[] others)
     {
-        var spot = prize.Place.Position;
+        var rays = Theme.Rays(1100, Color.Rgb(0xcfc4ff, 0.6f), degreesPerSecond: 8);
+        rays.AnchoredPosition = prize.AnchoredPosition;
         var light = new Element
         {
             Place = Place.Fill(Theme.Line),
             Clips = true,
             ClipRadius = 28,
-            Children = [ShowcaseScene.Rays(Place.Centre(1100, 1100, spot.X, spot.Y))],
+            Children = [rays],
         };
         return new Box(Theme.TrayStyle with { Radius = 34 })
         {
@@ -111,10 +112,10 @@ internal static class EvolutionScene
 
     private static EraReward AddReward(Box terms)
     {
-        var amounts = Theme.Body("", 40);
-        var row = terms.Add(Term("sparkle", "Reward", amounts).Named("era-reward"));
+        var amounts = Theme.Body("", 40, "amounts");
+        var row = terms.Add(Term("elixir", "Reward", amounts).Named("era-reward"));
         row.SiblingIndex = 1;
-        return new EraReward(row, amounts.Named("amounts"));
+        return new EraReward(row, amounts);
     }
 
     private static Element Term(string icon, string heading, Label text) =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 using Game.Scripts.Menus;
@@ -16,7 +15,7 @@ internal static class ShowcaseScene
 
     public static TimelineShowcaseVisual Build(Canvas dialogs, TimelineDatabase pictures)
     {
-        var screen = dialogs.Add(NightSky("showcase"));
+        var screen = dialogs.Add(Theme.NightSky("showcase"));
         var caption = AddCaption(screen, Place.MiddleBand(130, y: 790, inset: 40), size: 92);
 
         var track = screen.Add(new ProgressBar(Tone.Gold, "age-track").At(Place.Centre(820, 40, y: -566)));
@@ -54,7 +53,7 @@ internal static class ShowcaseScene
         var picture = new Image(Sprite.Load("screens/travel")) { Place = Place.Centre(780, 780) };
         var text = Theme.Heading("", 84, "destination").At(Place.MiddleBand(120, y: -520, inset: 50));
         return dialogs
-            .Add(NightSky("traveling").With(picture, text))
+            .Add(Theme.NightSky("traveling").With(picture, text))
             .Attach(
                 new TravelingToNextTimelineView(picture, text)
                 {
@@ -79,29 +78,6 @@ internal static class ShowcaseScene
             }
         );
         return caption;
-    }
-
-    public static Image Rays(Place place) =>
-        new(Theme.IconSprite("rays"))
-        {
-            Place = place,
-            Color = Color.Rgb(0xcfc4ff, 0.6f),
-            Components = [new Spinner(degreesPerSecond: 8)],
-        };
-
-    private static Box NightSky(string id)
-    {
-        var sky = new Box(new BoxStyle(Color.Rgb(0x1c1546)) { FillBottom = Color.Rgb(0x5a3fa8) }, id).Hidden();
-        sky.Add(Rays(Place.Centre(2300, 2300, y: 110)));
-        for (var star = 1; star <= 36; star++)
-        {
-            // Steps of irrational size scatter the stars evenly, and the same way every time.
-            var spot = new Vector2(star * 0.7548777f % 1, star * 0.5698403f % 1);
-            var size = 22 + star % 4 * 12;
-            var place = Place.Centre(size, size) with { MinAnchor = spot, MaxAnchor = spot };
-            sky.Add(new Image(Theme.IconSprite("sparkle").Silhouette) { Place = place, Opacity = 0.35f });
-        }
-        return sky;
     }
 
     private static AgeShowcaseView AgePanel(int index, ProgressBar track)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 using Game.Scripts.Menus;
@@ -73,24 +72,22 @@ internal static class UpgradesScene
 
     private static InnerTabController AddStrip(Element panel, params Box[] tabs) =>
         panel
-            // The tabs' distance is fixed, so the strip is enlarged as a whole.
             .Add(
                 new Element
                 {
                     Place = Place.Top(0, 0, y: 10),
-                    LocalScale = new Vector3(1.25f),
                     Children = tabs,
                 }
             )
             .Attach(
                 new InnerTabController(tabs)
                 {
-                    SelectedSprite = Theme.SelectedTabStyle with { Radius = 28, OutlineWidth = 6 },
-                    UnselectedSprite = Theme.UnselectedTabStyle with { Radius = 28, OutlineWidth = 6 },
-                    SelectedFontSize = 44,
-                    UnselectedFontSize = 37,
-                    SelectedTabSize = new(286, 102),
-                    UnselectedTabSize = new(270, 88),
+                    SelectedSprite = Theme.SelectedTabStyle,
+                    UnselectedSprite = Theme.UnselectedTabStyle,
+                    SelectedFontSize = 52,
+                    UnselectedFontSize = 42,
+                    SelectedTabSize = new(296, 122),
+                    UnselectedTabSize = new(276, 104),
                 }
             );
 
@@ -116,8 +113,8 @@ internal static class UpgradesScene
                 Place = Place.Inset(top: 10, bottom: -10),
             },
             BackgroundImage = Theme.Card(),
-            UnitView = MetagameBaseUnitView.Create(Place.Centre(284, 284, y: 34)),
-            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(96, 96, 88, -38)),
+            UnitView = MetagameBaseUnitView.Create(Place.Centre(280, 280, y: 38)),
+            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(84, 84, 98, -66)),
             UnitName = Theme.Heading("", 46, "name").At(Place.BottomBand(100, y: 38, inset: 18)),
             UnlockButton = Theme.PriceButton($"unlock-{number}").At(Place.BottomBand(124, y: 28, inset: 18)),
             DeactivateImage = Theme.LockedStyle,
@@ -157,12 +154,12 @@ internal static class UpgradesScene
         var button = Theme.PriceButton($"buy-{id}").At(Place.Right(290, 140, -26, 4));
         return Theme
             .Card()
-            .At(Place.Sized(0, 224))
+            .At(Place.Sized(0, 206))
             .With(
                 icon,
-                Theme.Body(title, 42).FlushLeft().At(Line(52, y: 64)),
+                Theme.Body(title, 42).FlushLeft().At(Line(52, y: 60)),
                 value,
-                Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -58)),
+                Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -54)),
                 button
             )
             .With(view(button, icon, value));

@@ -48,7 +48,7 @@ internal static class ShopPageScene
             ClipRadius = 26,
             Children =
             [
-                CardTileScene
+                Theme
                     .Rays(1100, Color.White with { A = 0.45f }, degreesPerSecond: 10)
                     .At(Place.Centre(1100, 1100, -170)),
                 Theme.Icon("gems-pile").At(Place.Centre(320, 320, -170)),
