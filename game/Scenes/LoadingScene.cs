@@ -42,7 +42,9 @@ internal static class LoadingScene
                 Children =
                 [
                     new Box(new BoxStyle(Color.Rgb(0x3fa4f5)) { FillBottom = Color.Rgb(0xe4f7ff) }),
-                    Theme.Rays(1900, Color.White with { A = 0.45f }, degreesPerSecond: 6).At(Place.Top(1900, 1900, y: 390).Centred()),
+                    Theme
+                        .Rays(1900, Color.White with { A = 0.45f }, degreesPerSecond: 6)
+                        .At(Place.Top(1900, 1900, y: 390).Centred()),
                     Hill(0x8fd0a8, x: -420, top: 930, size: 1100),
                     Hill(0x74c47f, x: 470, top: 890, size: 1300),
                     Prop(1, x: 400, y: 830, size: 210),

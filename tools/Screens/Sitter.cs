@@ -81,5 +81,11 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
     /// <summary>In pixels, at a width of 540.</summary>
     private int ScreenHeight { get; init; } = 960;
 
-    public GameOptions Options => new() { Document = Document, Save = Save, Prepare = _ => Stage.Current.Resize(540, ScreenHeight) };
+    public GameOptions Options =>
+        new()
+        {
+            Document = Document,
+            Save = Save,
+            Prepare = _ => Stage.Current.Resize(540, ScreenHeight),
+        };
 }

@@ -92,7 +92,8 @@ internal static class EvolutionScene
         return new Box(Theme.TrayStyle with { Radius = 34 })
         {
             FlexibleWidth = 1,
-            FlexibleHeight = 1,
+            MinHeight = 480,
+            FlexibleHeight = 2,
             Children = [light, prize, .. others],
         };
     }
@@ -101,6 +102,7 @@ internal static class EvolutionScene
         new(Theme.WellStyle)
         {
             FlexibleWidth = 1,
+            FlexibleHeight = 1,
             Layout = new Column(4) { Padding = new(28, 18, 28, 18), Across = Align.Stretch },
             Children =
             [
@@ -121,7 +123,8 @@ internal static class EvolutionScene
     private static Element Term(string icon, string heading, Label text) =>
         new()
         {
-            Place = Place.Sized(0, 80),
+            MinHeight = 80,
+            FlexibleHeight = 1,
             Layout = new Row(18) { Along = Align.Start },
             Children = [Theme.Icon(icon, 70), Theme.Caption(heading, 38).FlushLeft().At(Place.Sized(170, 56)), text],
         };

@@ -26,6 +26,7 @@ internal static class UpgradesScene
                     Section(armyTitle),
                     new Element
                     {
+                        MinHeight = 520,
                         FlexibleHeight = 1,
                         Layout = new Row(18) { Across = Align.Stretch },
                         Children = [.. units.Select(unit => unit.Node)],
@@ -72,13 +73,7 @@ internal static class UpgradesScene
 
     private static InnerTabController AddStrip(Element panel, params Box[] tabs) =>
         panel
-            .Add(
-                new Element
-                {
-                    Place = Place.Top(0, 0, y: 10),
-                    Children = tabs,
-                }
-            )
+            .Add(new Element { Place = Place.Top(0, 0, y: 10), Children = tabs })
             .Attach(
                 new InnerTabController(tabs)
                 {
@@ -152,9 +147,7 @@ internal static class UpgradesScene
         var icon = Theme.Icon(iconName).At(Place.Left(156, 156, 26, 4).Centred());
         var value = Theme.Heading("", 62, $"{id}-value").FlushLeft().At(Line(80, y: 2));
         var button = Theme.PriceButton($"buy-{id}").At(Place.Right(290, 140, -26, 4));
-        return Theme
-            .Card()
-            .At(Place.Sized(0, 206))
+        return new Box(Theme.CardStyle) { MinHeight = 206, FlexibleHeight = 1 }
             .With(
                 icon,
                 Theme.Body(title, 42).FlushLeft().At(Line(52, y: 60)),

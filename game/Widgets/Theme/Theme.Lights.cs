@@ -22,7 +22,11 @@ internal static partial class Theme
         new(new BoxStyle(Color.Rgb(0x1d1640)) { FillBottom = Color.Rgb(0x523598) }, id)
         {
             Active = false,
-            Children = [Rays(2300, Color.Rgb(0xb9a0ff, 0.35f), degreesPerSecond: 6), .. Enumerable.Range(1, Stars).Select(Star)],
+            Children =
+            [
+                Rays(2300, Color.Rgb(0xb9a0ff, 0.35f), degreesPerSecond: 6),
+                .. Enumerable.Range(1, Stars).Select(Star),
+            ],
         };
 
     // Multiples of two irrational numbers scatter evenly without a pattern that the eye could find.
