@@ -1,3 +1,5 @@
+using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Ui;
 using Game.Scripts.Scenes;
 using Game.Scripts.Widgets;
@@ -5,29 +7,41 @@ using Vellmar.Platform.Account;
 
 namespace Corvane.StandIns.Login;
 
-/// <summary>Draws the debug login in the game's look, over everything else.</summary>
+/// <summary>Draws the debug login over everything else. Lengths are those of the <see cref="GUISizer"/>.</summary>
 internal sealed class DebugLoginDialog : IDebugLoginView
 {
+    private static readonly Vector2 Size = new(600, 400);
+
     public void Build(DummyProviderLoginPopup popup)
     {
         var id = Field("login-id", text => popup.Id = text);
         var token = Field("login-token", text => popup.Token = text, isSecret: true);
-        var dialog = Theme.Dialog(
-            popup.Title,
-            "debug-login",
-            Labelled("ID:", id.Element),
-            Labelled("Token:", token.Element),
-            Theme.Paragraph(DummyProviderLoginPopup.Hint, size: 34).Coloured(Theme.Muted),
-            Theme.Row(
-                30,
-                Theme.Button("Cancel", "login-cancel", popup.Cancel).At(Place.Sized(360, 144)),
-                Theme.Button("Log in", "login-confirm", popup.LogIn, Tone.Green).At(Place.Sized(360, 144))
-            )
+        var corner = DummyProviderLoginPopup.GetTopLeft(new Vector2(GUISizer.WIDTH, GUISizer.HEIGHT) / 2, Size);
+        var form = new Box(Theme.Framed(Theme.Cream, radius: 28), "debug-login")
+        {
+            Place = Place.TopLeft(Size.X, Size.Y, corner.X, -corner.Y),
+            Layout = new Column(3) { Padding = new(22, 12, 22, 24), Across = Align.Stretch },
+            Children =
+            [
+                Theme.Heading(popup.Title, size: 36),
+                new Element { FlexibleHeight = 1 },
+                Labelled("ID:", id.Element),
+                Labelled("Token:", token.Element),
+                Theme.Paragraph(DummyProviderLoginPopup.Hint, size: 28).Coloured(Theme.Muted),
+                new Element { FlexibleHeight = 1 },
+                Theme.Row(
+                    16,
+                    Button("Cancel", "login-cancel", popup.Cancel, Tone.Blue),
+                    Button("Log in", "login-confirm", popup.LogIn, Tone.Green)
+                ),
+            ],
+        };
+        popup.Node.Add(
+            new Canvas(order: CanvasOrder.System)
+            {
+                Children = [new Box(new Color(0, 0, 0, 0.3f)) { BlocksPointer = true }, new GUISizer { Children = [form] }],
+            }
         );
-        dialog.ClosesOnTapOutside = false;
-        dialog.Dismissed += popup.Cancel;
-        dialog.Open();
-        popup.Node.Add(new Canvas(order: CanvasOrder.System) { Children = [dialog] });
 
         id.Submitted += token.Focus;
         token.Submitted += popup.LogIn;
@@ -36,11 +50,19 @@ internal sealed class DebugLoginDialog : IDebugLoginView
 
     private static TextField Field(string id, Action<string> onChanged, bool isSecret = false)
     {
-        var field = Theme.Field("", id, isSecret).At(Place.Sized(570, 112)).Find<TextField>()!;
+        var box = Theme.Field("", id, isSecret).At(Place.Sized(0, 50));
+        box.FlexibleWidth = 1;
+        foreach (var label in box.SelfAndDescendants().OfType<Label>())
+            label.FontSize = 32;
+
+        var field = box.Find<TextField>()!;
         field.Changed += onChanged;
         return field;
     }
 
     private static Element Labelled(string label, Element field) =>
-        Theme.Row(20, Theme.Body(label).FlushLeft().At(Place.Sized(160, 112)), field);
+        Theme.Row(0, Theme.Body(label, size: 32).FlushLeft().At(Place.Sized(120, 50)), field);
+
+    private static ChunkyButton Button(string text, string id, Action onClick, Tone tone) =>
+        Theme.Button(text, id, onClick, tone, size: 36).At(Place.Sized(270, 100));
 }

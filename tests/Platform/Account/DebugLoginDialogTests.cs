@@ -18,14 +18,12 @@ public sealed class DebugLoginDialogTests
             new FilePersistency(Path.Combine(app.Host.DataFolder, "login.json"), new JsonSerializer())
         );
 
-        foreach (var wayOut in new[] { "login-cancel", "debug-login/close" })
-        {
-            var cancelled = Open();
-            Assert.False(app.CanTap("battle"));
-            Assert.Empty(app.TextFaults());
-            app.Tap(wayOut);
-            Assert.Equal("Canceled", cancelled.Error);
-        }
+        var cancelled = Open();
+        Assert.False(app.CanTap("battle"));
+        Assert.Empty(app.TextFaults());
+        Assert.Equal(new Rect(new(223.59375f, 749.0625f), new(632.8125f, 421.875f)), app.Find("debug-login").WorldBounds);
+        app.Tap("login-cancel");
+        Assert.Equal("Canceled", cancelled.Error);
 
         var confirmed = Open();
         app.Type("ana");

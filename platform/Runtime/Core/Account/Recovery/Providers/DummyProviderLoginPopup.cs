@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine;
 
 namespace Vellmar.Platform.Account;
@@ -23,6 +24,9 @@ public sealed class DummyProviderLoginPopup : Component
     public string Title => $"Login into {_providerName}";
     public string Id { get; set; } = "";
     public string Token { get; set; } = "";
+
+    /// <summary>In a space whose y axis points down.</summary>
+    public static Vector2 GetTopLeft(Vector2 center, Vector2 size) => center - size / 2;
 
     public void LogIn() => TakeActions().Confirm?.Invoke(Id, Token);
 
