@@ -22,3 +22,11 @@ public interface IPlayerConsent
     void ConsentToDataCollection();
     void ForbidDataCollection();
 }
+
+/// <summary>For a consent service that is started apart from its making. Neither of the present two is.</summary>
+internal interface IPlayerConsentInternal
+{
+    IPlayerConsent Instance { get; }
+
+    void Initialize();
+}

@@ -8,8 +8,11 @@ internal interface IIdentificationService
 {
     bool StoreIdentificationData(StoredIdentification data);
 
-    /// <summary>Nothing when the file is missing, empty or damaged.</summary>
-    StoredIdentification? LoadIdentificationData();
+    /// <summary>Nothing when the file is missing, empty or cannot be read.</summary>
+    string? FetchIdentificationData();
+
+    /// <summary>Nothing when the text is damaged; its file is then set aside.</summary>
+    StoredIdentification? LoadIdentificationData(string text);
     bool VerifyIdentificationData(IPlatformIdentification identification);
 }
 
@@ -32,7 +35,9 @@ internal sealed class IdentificationService(IFileSaver file) : IIdentificationSe
         }
     }
 
-    public StoredIdentification? LoadIdentificationData() => file.ReadOrSetAside(Json.Read<StoredIdentification>);
+    public string? FetchIdentificationData() => file.ReadOrSetAside();
+
+    public StoredIdentification? LoadIdentificationData(string text) => file.ParseOrSetAside(text, Json.Read<StoredIdentification>);
 
     public bool VerifyIdentificationData(IPlatformIdentification identification)
     {

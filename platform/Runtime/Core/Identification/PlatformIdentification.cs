@@ -103,7 +103,7 @@ internal sealed class PlatformIdentification : IPlatformIdentificationInternal
 
     private StoredIdentification LoadOrGenerate()
     {
-        if (_service.LoadIdentificationData() is { } stored)
+        if (_service.FetchIdentificationData() is { } text && _service.LoadIdentificationData(text) is { } stored)
         {
             Log.Info("[Identification] Loading stored data.");
             return stored;

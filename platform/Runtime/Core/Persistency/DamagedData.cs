@@ -48,13 +48,22 @@ internal static class DamagedData
 
     /// <summary>Parses a file's text. A missing or empty file gives nothing.</summary>
     public static T? ReadOrSetAside<T>(this IFileSaver file, Func<string, T?> parse)
+        where T : class => file.ReadOrSetAside() is { } text ? file.ParseOrSetAside(text, parse) : null;
+
+    /// <summary>A missing or empty file gives nothing.</summary>
+    public static string? ReadOrSetAside(this IFileSaver file) =>
+        file.OrSetAside(() => file.Exists() && file.Read() is { Length: > 0 } text ? text : null);
+
+    /// <param name="text">What was read from the file.</param>
+    public static T? ParseOrSetAside<T>(this IFileSaver file, string text, Func<string, T?> parse)
+        where T : class => file.OrSetAside(() => parse(text) ?? throw new JsonException("The file holds no record."));
+
+    private static T? OrSetAside<T>(this IFileSaver file, Func<T?> read)
         where T : class
     {
         try
         {
-            return file.Exists() && file.Read() is { Length: > 0 } text
-                ? parse(text) ?? throw new JsonException("The file holds no record.")
-                : null;
+            return read();
         }
         catch (Exception error) when (IsDamage(error))
         {

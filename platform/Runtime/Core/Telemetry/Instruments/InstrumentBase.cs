@@ -7,7 +7,7 @@ namespace Vellmar.Platform.Telemetry;
 internal interface IInstrumentBase
 {
     /// <summary>True from creation and from every recording until the next export.</summary>
-    bool IsDirty { get; }
+    bool IsDirty { get; set; }
 
     string Name { get; }
     string? Description { get; }
@@ -48,7 +48,12 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
         StartTime = Now;
     }
 
-    public bool IsDirty => _isDirty;
+    public bool IsDirty
+    {
+        get => _isDirty;
+        set => _isDirty = value;
+    }
+
     public string Name => _info.Name;
     public string? Description => _info.Description;
     public string? Unit => _info.Unit;
@@ -63,10 +68,13 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
         {
             var metric = new Metric(Description, Name, Unit, BodyOf([.. _points.Values]));
             _points.Clear();
-            _isDirty = false;
+            IsDirty = false;
             return metric;
         }
     }
+
+    /// <summary>Every recording calls for an export, whatever its value.</summary>
+    protected virtual void TrySetDirty<TValue>(TValue value) => IsDirty = true;
 
     protected abstract TPoint CreatePoint();
 
@@ -87,7 +95,7 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
             }
             apply(point, value);
             point.TimeUnixNano = Now;
-            _isDirty = true;
+            TrySetDirty(value);
         }
     }
 
