@@ -39,7 +39,11 @@ internal sealed class DebugLoginDialog : IDebugLoginView
         popup.Node.Add(
             new Canvas(order: CanvasOrder.System)
             {
-                Children = [new Box(new Color(0, 0, 0, 0.3f)) { BlocksPointer = true }, new GUISizer { Children = [form] }],
+                Children =
+                [
+                    new Box(new Color(0, 0, 0, 0.3f)) { BlocksPointer = true },
+                    new GUISizer { Children = [form] },
+                ],
             }
         );
 

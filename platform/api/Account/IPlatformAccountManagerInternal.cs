@@ -24,6 +24,7 @@ internal interface IPlatformAccountManagerInternal : IPlatformAccountManager
 
     /// <summary>The account last created or authenticated. A recovery does not change it.</summary>
     IPlayerAccount? Account { get; }
+    IPlatformLogger? Logger { get; set; }
 
     void Create(Action<ICreateResponse>? success, Action<IPlatformAccountCreationError>? failure);
     void Authenticate(Action<IAuthenticateResponse>? success, Action<IPlatformAccountAuthenticationError>? failure);

@@ -20,5 +20,8 @@ public interface IPlatformPlayer
 
 internal interface IPlatformPrivatePlayer
 {
+    /// <summary>The id is made up for this run, because the real one was locked away with the stored account.</summary>
+    bool IsProvisional { get; }
+
     void UpdatePlayer(IPlayerAccount account);
 }

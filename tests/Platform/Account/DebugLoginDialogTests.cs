@@ -21,7 +21,10 @@ public sealed class DebugLoginDialogTests
         var cancelled = Open();
         Assert.False(app.CanTap("battle"));
         Assert.Empty(app.TextFaults());
-        Assert.Equal(new Rect(new(223.59375f, 749.0625f), new(632.8125f, 421.875f)), app.Find("debug-login").WorldBounds);
+        Assert.Equal(
+            new Rect(new(223.59375f, 749.0625f), new(632.8125f, 421.875f)),
+            app.Find("debug-login").WorldBounds
+        );
         app.Tap("login-cancel");
         Assert.Equal("Canceled", cancelled.Error);
 

@@ -88,6 +88,37 @@ public sealed class RecoveryTests
         Assert.Empty(app.Server.RequestsTo("/accounts/*"));
     }
 
+    [Fact]
+    public void A_creation_answered_after_a_recovery_does_not_undo_it()
+    {
+        using var first = new PlatformFixture();
+        using var recovered = new ManualResetEventSlim();
+        first.Server.On("GET", DummyRoute, Recovered);
+        first.Server.On(
+            "POST",
+            "/accounts",
+            request =>
+            {
+                recovered.Wait(TestContext.Current.CancellationToken);
+                return Reply.Ok(PlatformFixture.AccountAnswer((string)request.BodyJson["id"]!, PlatformFixture.Token));
+            }
+        );
+        var platform = first.Build();
+
+        platform.Account.RecoverAccountFromProvider(ProviderType.Dummy, _ => recovered.Set(), _ => recovered.Set());
+        first.LogInIfAsked();
+        first.Settle();
+
+        Assert.Equal(AuthenticationStatus.Authenticated, platform.Account.AuthenticationStatus);
+        Assert.Equal(
+            RecoveredToken,
+            platform.NetworkClient.GetPlatformHeaders()["vellmar-platform-player-token"].Value
+        );
+        using var app = first.Restart();
+        app.Start();
+        Assert.Equal(RecoveredToken, (string?)Assert.Single(app.Server.Requests).BodyJson["securityToken"]);
+    }
+
     [Theory]
     [InlineData(404, "", AccountRecoveryErrorType.InternalError, 404)]
     [InlineData(200, "", AccountRecoveryErrorType.InternalError, 200)]

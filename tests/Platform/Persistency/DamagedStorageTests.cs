@@ -74,6 +74,15 @@ public sealed class DamagedStorageTests
         Assert.Contains("key store", AuthenticationTests.FailedStart(locked).Message);
         Assert.Empty(locked.Server.Requests);
 
+        // Only a player who knows their id may go on in the same run; another id would cost the stored account.
+        locked.Host.Seams.Plug<IKeyStore>(new FileKeyStore(locked.Host));
+        locked.Platform.Account.CreateOrAuthenticate();
+        locked.Settle();
+        Assert.Equal(
+            playerFileIsLost ? [] : ["/accounts:authenticate"],
+            locked.Server.Requests.Select(request => request.Path)
+        );
+
         using var app = locked.Restart();
         app.Start();
         Assert.Equal(first.AccountId, (string?)Assert.Single(app.Server.Requests).BodyJson["accountId"]);

@@ -85,7 +85,7 @@ internal sealed partial class PlatformAccountManager
                 isFirstLink,
                 isEphemeralAccountIdDiscard: false
             );
-            _counters.Association.Succeeded(providerType);
+            IncrementSuccessCounters(providerType, IncrementType.Association);
             success();
         }
 
@@ -94,7 +94,7 @@ internal sealed partial class PlatformAccountManager
 
         void Fail(AccountAssociationErrorType type, string message, int? code = null)
         {
-            _counters.Association.Failed(providerType, code ?? type.ToStatusCode());
+            IncrementFailureCounters(providerType, IncrementType.AssociationFail, code ?? type.ToStatusCode());
             failure(new AccountAssociationError(type, message));
         }
     }

@@ -6,6 +6,9 @@ namespace Vellmar.Platform.Account;
 
 internal sealed partial class PlatformAccountManager
 {
+    /// <summary>The account recovered since the latest create or authenticate request was sent, if any.</summary>
+    private IPlayerAccount? _recoveredMeanwhile;
+
     public void RecoverAccountFromProvider(
         ProviderType providerType,
         Action<IPlatformPlayer> success,
@@ -42,18 +45,19 @@ internal sealed partial class PlatformAccountManager
                 return;
             }
 
+            _recoveredMeanwhile = recovered;
             loginController.UpdateProviders(lookup.Logins);
             // Asked while the headers still carry the replaced account's token.
             if (replaced is not null)
                 ReportRecovery(replaced, recovered, providerType);
             UpdatePlatformWithAccountInformation(recovered);
-            _counters.Recovery.Succeeded(providerType);
+            IncrementSuccessCounters(providerType, IncrementType.Recovery);
             success(identification.Player);
         }
 
         void Fail(AccountRecoveryErrorType type, string message, int? code = null)
         {
-            _counters.Recovery.Failed(providerType, code ?? type.ToStatusCode());
+            IncrementFailureCounters(providerType, IncrementType.RecoveryFail, code ?? type.ToStatusCode());
             failure(new AccountRecoveryError(type, message));
         }
     }
@@ -69,7 +73,7 @@ internal sealed partial class PlatformAccountManager
                     isNewAccountCreation: false,
                     isEphemeralAccountIdDiscard: replaced.Id != recovered.Id && linked.Count == 0
                 ),
-            error => logger?.LogDebug($"Could not send analytics event for account recovery. Error: {error}")
+            error => Logger?.LogDebug($"Could not send analytics event for account recovery. Error: {error}")
         );
 
     private void UpdatePlatformWithAccountInformation(IPlayerAccount account)

@@ -23,14 +23,13 @@ internal sealed partial class PlatformAccountManager(
 
     private static readonly PlatformNetworkingOptions RequestOptions = new(0, 0, RetryTimes);
 
-    private readonly AccountCounters _counters = new(telemetry.Metrics);
-
     public event Action? OnAuthenticated;
     public event Action<IPlatformAccountError>? OnFailedToAuthenticate;
     public event Action<IPlayerAccount>? OnPlayerAccountDataReceived;
 
     public AuthenticationStatus AuthenticationStatus { get; private set; }
     public IPlayerAccount? Account { get; private set; }
+    public IPlatformLogger? Logger { get; set; } = logger;
 
     private static string CreateAccountRoute => ServiceUrl.Of(PlatformServices.AuthenticationHost, "/accounts");
     private static string AuthenticateAccountRoute => $"{CreateAccountRoute}:authenticate";
@@ -41,7 +40,10 @@ internal sealed partial class PlatformAccountManager(
         {
             callback?.Invoke(new PlatformAuthenticationResult(identification.Player, null));
         }
-        else if (!persistence.TryRead(out PlayerAccount? stored))
+        else if (
+            identification.Player is IPlatformPrivatePlayer { IsProvisional: true }
+            || !persistence.TryRead(out PlayerAccount? stored)
+        )
         {
             ReportUnavailableKeyStore(Fail);
         }
@@ -77,12 +79,20 @@ internal sealed partial class PlatformAccountManager(
                 else if (response.Data?.Account is not { Id.Length: > 0 } account)
                     Fail(500, "Failed to deserialize server response. Account was not persisted.");
                 else
-                    Accept(account, new CreateResponseCallbackParams(account), success, _counters.Creation);
+                    Accept(
+                        account,
+                        kept => success?.Invoke(new CreateResponseCallbackParams(kept)),
+                        _accountsCreatedCounter
+                    );
             }
         );
 
         void Fail(int code, string message) =>
-            Reject(new PlatformAccountCreationErrorCallbackParams(code, message), failure, _counters.Creation);
+            Reject(
+                new PlatformAccountCreationErrorCallbackParams(code, message),
+                failure,
+                _accountCreationFailuresCounter
+            );
     }
 
     public void Authenticate(
@@ -119,7 +129,11 @@ internal sealed partial class PlatformAccountManager(
                     return;
                 }
                 stored.AccountData = BuildAccountData();
-                Accept(stored, new AuthenticateResponseCallbackParams(stored), success, _counters.Authentication);
+                Accept(
+                    stored,
+                    kept => success?.Invoke(new AuthenticateResponseCallbackParams(kept)),
+                    _accountsAuthenticatedCounter
+                );
             }
         );
 
@@ -135,30 +149,37 @@ internal sealed partial class PlatformAccountManager(
     private void Post<T>(string url, object body, Action<IPlatformNetworkResponse<T>> callback)
     {
         AuthenticationStatus = AuthenticationStatus.Authenticating;
+        _recoveredMeanwhile = null;
         networkClient.SendRequest(HTTPMethod.Post, url, RequestOptions, body, callback: callback);
     }
 
-    private void Accept<T>(PlayerAccount account, T response, Action<T>? success, AccountCounters.Outcomes counters)
+    private void Accept(IPlayerAccount account, Action<IPlayerAccount> success, ICounter successes)
     {
+        // A late answer must not bring back the account that a recovery has replaced.
+        account = _recoveredMeanwhile ?? account;
         SavePlayerAccount(account);
         Account = account;
-        success?.Invoke(response);
+        success(account);
         AuthenticationStatus = AuthenticationStatus.Authenticated;
         OnAuthenticated?.Invoke();
-        counters.Succeeded();
+        successes.Add(1);
     }
 
-    private void Reject<T>(T error, Action<T>? failure, AccountCounters.Outcomes counters)
+    private void Reject<T>(T error, Action<T>? failure, ICounter failures)
         where T : IPlatformAccountError
     {
         failure?.Invoke(error);
         AuthenticationStatus = AuthenticationStatus.Unauthenticated;
         OnFailedToAuthenticate?.Invoke(error);
-        counters.Failed(error.Code);
+        failures.Add(1, CodeTag("status_code", error.Code));
     }
 
     private void RejectAuthentication(int code, string message, Action<IPlatformAccountAuthenticationError>? failure) =>
-        Reject(new PlatformAccountAuthenticationErrorCallbackParams(code, message), failure, _counters.Authentication);
+        Reject(
+            new PlatformAccountAuthenticationErrorCallbackParams(code, message),
+            failure,
+            _accountAuthenticationFailuresCounter
+        );
 
     private bool SavePlayerAccount(IPlayerAccount account)
     {
@@ -169,7 +190,7 @@ internal sealed partial class PlatformAccountManager(
         }
         catch (Exception error) when (SafeFiles.IsFileError(error))
         {
-            logger?.LogError($"[Account Manager] Failed to save player account data due to IO error: {error.Message}");
+            Logger?.LogError($"[Account Manager] Failed to save player account data due to IO error: {error.Message}");
             return false;
         }
     }

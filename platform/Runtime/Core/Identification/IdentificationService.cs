@@ -37,7 +37,8 @@ internal sealed class IdentificationService(IFileSaver file) : IIdentificationSe
 
     public string? FetchIdentificationData() => file.ReadOrSetAside();
 
-    public StoredIdentification? LoadIdentificationData(string text) => file.ParseOrSetAside(text, Json.Read<StoredIdentification>);
+    public StoredIdentification? LoadIdentificationData(string text) =>
+        file.ParseOrSetAside(text, Json.Read<StoredIdentification>);
 
     public bool VerifyIdentificationData(IPlatformIdentification identification)
     {

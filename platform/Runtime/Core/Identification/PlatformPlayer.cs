@@ -46,20 +46,33 @@ internal sealed class PlatformPlayer : IPlatformPlayer, IPlatformPrivatePlayer
     public string PrivatePlayerId => _data.PrivateId;
     public string PublicPlayerId => _data.AccountId;
     public string AccountId => _data.AccountId;
-    public string AuthenticationToken => _data.AuthenticationToken;
-    public DateTime BannedUntil => _data.BannedUntil;
-    public string BanReason => _data.BanReason;
+    public bool IsProvisional { get; private set; }
+
+    public string AuthenticationToken
+    {
+        get => _data.AuthenticationToken;
+        set => _data = _data with { AuthenticationToken = value };
+    }
+
+    public DateTime BannedUntil
+    {
+        get => _data.BannedUntil;
+        set => _data = _data with { BannedUntil = value };
+    }
+
+    public string BanReason
+    {
+        get => _data.BanReason;
+        set => _data = _data with { BanReason = value };
+    }
 
     public void UpdatePlayer(IPlayerAccount account)
     {
-        _data = _data with
-        {
-            AccountId = account.Id ?? "",
-            PublicId = account.Id ?? "",
-            AuthenticationToken = account.SecurityToken ?? "",
-            BannedUntil = account.BannedUntil,
-            BanReason = account.BanReason ?? "",
-        };
+        _data = _data with { AccountId = account.Id ?? "", PublicId = account.Id ?? "" };
+        AuthenticationToken = account.SecurityToken ?? "";
+        BannedUntil = account.BannedUntil;
+        BanReason = account.BanReason ?? "";
+        IsProvisional = false;
         Save();
     }
 
@@ -95,10 +108,11 @@ internal sealed class PlatformPlayer : IPlatformPlayer, IPlatformPrivatePlayer
     {
         Log.Info("[Player] No data found on storage. Generating new player data.");
         PlayerAccount? account = null;
-        if (_accountPersistence is null || _accountPersistence.TryRead(out account))
-            GenerateAndSave(accountId ?? UuidOrNone(account?.Id));
-        else
-            Generate(accountId); // Not saved: the next start may be able to read the account's id.
+        IsProvisional = _accountPersistence?.TryRead(out account) == false;
+        Generate(accountId ?? UuidOrNone(account?.Id));
+        // The next start may be able to read the account's id.
+        if (!IsProvisional)
+            Save();
     }
 
     private void GenerateAndSave(string? accountId)
