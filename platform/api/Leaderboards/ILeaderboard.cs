@@ -11,7 +11,7 @@ public interface ILeaderboardsService
     Task<ILeaderboard<T>> Fetch<T>(string leaderboardId);
 }
 
-/// <summary>One leaderboard. Each fetch has a twin that answers from the last such fetch, in this run or an earlier one.</summary>
+/// <summary>One leaderboard. Each fetch has a twin that gives its last answer, even one of an earlier run.</summary>
 /// <remarks>
 /// For the main thread. A fetch waits for the account's authentication, and fails as not found when there is no entry.
 /// A page holds 1 to 100 entries.

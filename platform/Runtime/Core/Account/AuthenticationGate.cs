@@ -1,9 +1,9 @@
 namespace Vellmar.Platform.Account;
 
-/// <summary>For the services that send nothing before the account is authenticated. A failed attempt leaves them waiting.</summary>
+/// <summary>For services that wait for the authentication. A failed attempt leaves them waiting.</summary>
 internal static class AuthenticationGate
 {
-    /// <summary>Runs an action now if the account is authenticated, and otherwise after every later authentication.</summary>
+    /// <summary>Runs an action now if the account is authenticated, else after every later authentication.</summary>
     public static void WhenAuthenticated(this IPlatformAccountManagerInternal accountManager, Action action)
     {
         if (accountManager.AuthenticationStatus == AuthenticationStatus.Authenticated)

@@ -3,7 +3,7 @@ using Pair = (string Key, string? Value);
 namespace Vellmar.Platform.Clans.Analytics;
 
 /// <summary>An event's parameters in order: those that stand before a failure's "error", and those after it.</summary>
-/// <remarks>Every key is always sent, null where the client knows no value: the placement, levels, most clan names.</remarks>
+/// <remarks>Every key is sent, as null where no value is known: the placement, levels, most clan names.</remarks>
 internal sealed record ClanEventParameters(Pair[] BeforeError, Pair[] AfterError)
 {
     private static readonly Pair Placement = ("placement", null);

@@ -1,6 +1,6 @@
 namespace Vellmar.Platform.Clans.Analytics;
 
-/// <summary>The events of the clans service. In each, the player is the one acted on and the requester the one acting.</summary>
+/// <summary>The clan events. The player is the one acted on, and the requester the one acting.</summary>
 internal interface IAnalyticsHandler
 {
     void PlayerSyncSucceeded(

@@ -1,6 +1,6 @@
 namespace Vellmar.Platform.Clans.Entities;
 
-/// <summary>The game's clan rules. The service enforces them; the client reads only the levels and the member limit.</summary>
+/// <summary>The game's clan rules. The service enforces them; only the levels and member limit are read.</summary>
 internal interface IReadOnlyGameClanConfig
 {
     int CooldownAfterDeleteInSeconds { get; }
