@@ -12,11 +12,11 @@ internal sealed partial class ClansHandler(IPlatformNetworking networkClient) : 
 
     private readonly IClansRouteProvider _clansRouter = new ClansRouteProvider(
         ClansRouteProvider.DefaultHost,
-        ClansRouteProvider.DefaultPort
+        ServiceRoutes.DefaultPort
     );
     private readonly IRecommendationsRouteProvider _recommendationsRouter = new RecommendationsRouteProvider(
         RecommendationsRouteProvider.DefaultHost,
-        RecommendationsRouteProvider.DefaultPort
+        ServiceRoutes.DefaultPort
     );
     private IReadOnlyGameClanConfig _gameClanConfig = new GameClanConfig
     {

@@ -11,18 +11,12 @@ internal interface IRecommendationsRouteProvider
     ServiceRoute RecommendClan(string gameId);
 }
 
-internal sealed class RecommendationsRouteProvider(string host, string port) : IRecommendationsRouteProvider
+internal sealed class RecommendationsRouteProvider(string host, string port)
+    : ServiceRoutes(host, port),
+        IRecommendationsRouteProvider
 {
-    public const string DefaultPort = ServiceUrl.HttpsPort;
-
     public static string DefaultHost => ServiceUrl.Origin(PlatformServices.ClanRecommendationHost);
 
-    public string Host => host;
-    public string Port => port;
-
     public ServiceRoute RecommendClan(string gameId) =>
-        new(
-            HTTPMethod.Post,
-            ServiceUrl.Of(Host, $"/clans/games/{ClansRouteProvider.GameSegment(gameId)}/recommend", Port)
-        );
+        Post($"/clans/games/{ClansRouteProvider.GameSegment(gameId)}/recommend");
 }

@@ -1,5 +1,4 @@
 using Vellmar.Platform.Networking;
-using Vellmar.Platform.Shared.Economy;
 
 namespace Vellmar.Platform.Wallet.Handlers;
 

@@ -1,6 +1,4 @@
-using Vellmar.Platform.Networking;
-
-namespace Vellmar.Platform.Shared.Economy;
+namespace Vellmar.Platform.Networking;
 
 /// <param name="Path">The complete address.</param>
 internal readonly record struct ServiceRoute(HTTPMethod Method, string Path);
@@ -16,4 +14,6 @@ internal abstract class ServiceRoutes(string host, string port)
     protected ServiceRoute Get(string path) => new(HTTPMethod.Get, $"{host}:{port}{path}");
 
     protected ServiceRoute Post(string path) => Get(path) with { Method = HTTPMethod.Post };
+
+    protected ServiceRoute Put(string path) => Get(path) with { Method = HTTPMethod.Put };
 }
