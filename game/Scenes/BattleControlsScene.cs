@@ -64,16 +64,15 @@ internal static class BattleControlsScene
 
     public static MatchCoinsCollectedController BuildCoinCounter(Node screen)
     {
-        var label = Theme.Heading("", 58).FlushLeft().At(Place.Inset(left: 16, right: 26, bottom: 2));
-        var pill = new Box(Theme.PillStyle) { Place = Place.Inset(top: 3, bottom: 3), Children = [label] };
+        var pill = new CurrencyPill("coin", "").At(Place.Centre(CurrencyPill.Width, CurrencyPill.Height));
 
-        // Coins fly to a fixed offset from the counter's pivot, so that is put where they land on the text's coin.
+        // Coins fly to a fixed offset from the counter's pivot, so that is put where they land on the pill's coin.
         var place = HeaderScene.CoinsPlace;
-        var pivot = (new Vector2(54, place.Size.Y / 2) - DroppedCoin.WalletOffset) / place.Size;
+        var pivot = (new Vector2(CurrencyPill.Height / 2) - DroppedCoin.WalletOffset) / place.Size;
         place = place with { Pivot = pivot, Position = place.Position + (pivot - place.Pivot) * place.Size };
         var counter = screen
             .Add(new Element("battle-coins") { Place = place, Children = [pill] })
-            .Attach(new MatchCoinsCollectedController(label));
+            .Attach(new MatchCoinsCollectedController(pill.Label));
 
         Tween? bump = null;
         counter.OnCollectCoins += _ =>

@@ -31,14 +31,22 @@ internal sealed class CurrencyPill : Element
     public const float Width = 300;
     public const float Height = 92;
 
+    // The pale rim keeps its shape against a night sky.
+    private static readonly BoxStyle Glass = new(Theme.Ink with { A = 0.86f }, Radius: 999)
+    {
+        Outline = Theme.Cream with { A = 0.5f },
+        OutlineWidth = 4,
+    };
+
     public CurrencyPill(string icon, string id)
         : base(id)
     {
         Place = Place.Sized(Width, Height);
         IgnoresPointer = true;
-        Add(new Box(Theme.PillStyle) { Place = Place.Inset(left: 30, top: 9, bottom: 9) });
+        Add(new Box(Glass) { Place = Place.Inset(left: 30, top: 9, bottom: 9) });
         Icon = Add(Theme.Icon(icon).At(Place.Left(Height, Height).Centred()));
         Label = Add(Theme.Heading("0", 50).At(Place.Inset(left: Height + 4, right: 24, bottom: 3)));
+        Label.OmitsIcons = true;
     }
 
     public Image Icon { get; }

@@ -41,6 +41,13 @@ public class Label(string text = "", string name = "") : Graphic(name)
         set => Reword(ref field, value);
     }
 
+    /// <summary>Leaves the text's icons out: for a label that stands beside a picture of its own.</summary>
+    public bool OmitsIcons
+    {
+        get;
+        set => Reword(ref field, value);
+    }
+
     /// <summary>The em in canvas units, before any shrinking.</summary>
     public float FontSize
     {
@@ -80,7 +87,7 @@ public class Label(string text = "", string name = "") : Graphic(name)
 
     internal override bool CanShrink => true;
 
-    private List<Piece> Pieces => _pieces ??= Markup.Parse(Text, Screen.Current.Font, IsPlain);
+    private List<Piece> Pieces => _pieces ??= Parse();
     private TextBlock Unwrapped => _unwrapped ??= new TextBlock(Pieces);
     private Fitting Fitted => _fitting is { } known && known.Room == Size ? known : _fitting = FitInto(Size);
 
@@ -111,6 +118,14 @@ public class Label(string text = "", string name = "") : Graphic(name)
     {
         if (Change(ref field, value))
             (_pieces, _unwrapped, _fitting) = (null, null, null);
+    }
+
+    private List<Piece> Parse()
+    {
+        var pieces = Markup.Parse(Text, Screen.Current.Font, IsPlain);
+        if (OmitsIcons)
+            pieces.RemoveAll(static piece => piece.Kind == PieceKind.Icon);
+        return pieces;
     }
 
     private Vector2 Extent(TextBlock block) =>
