@@ -10,11 +10,12 @@ internal static class BattleBenchmarks
 {
     /// <summary>
     /// A whole frame, simulation and drawing, against a replay of that frame's recorded draw calls: the same
-    /// sprites and labels with no game or scene behind them. Both are rasterised in software.
+    /// sprites and labels with no game or scene behind them. Both are rasterised in software. A quest saves its
+    /// progress thirty times a second meanwhile, which no player's food reaches.
     /// </summary>
     public static Figure FrameAgainstBareDraw()
     {
-        using var melee = new Melee(300);
+        using var melee = new Melee(300, foodPerSecond: 20);
         var stage = Stage.Current;
         using var bitmap = stage.Render();
         using var canvas = new SKCanvas(bitmap);

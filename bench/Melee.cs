@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Tests;
+using Game.Scripts.DailyQuests;
+using Game.Scripts.Domain;
 using Game.Scripts.Gameplay;
 using Game.Scripts.Scenes;
 using static Game.Scripts.Gameplay.GameplayState;
@@ -9,7 +11,7 @@ namespace Corvane.Bench;
 
 /// <summary>
 /// An endless battle in the real scene. The fallen are replaced at once, and the road is as deep as it takes to
-/// give every unit the same room whatever their number.
+/// give every unit the same room whatever their number. The day's quest counts the food.
 /// </summary>
 internal sealed class Melee : IDisposable
 {
@@ -37,23 +39,30 @@ internal sealed class Melee : IDisposable
     private readonly int _unitsPerSide;
     private readonly float _halfDepth;
 
-    public Melee(int units, int seed = 1)
+    /// <param name="foodPerSecond">Before the cards add half as much again.</param>
+    public Melee(int units, int seed = 1, float foodPerSecond = 1)
     {
         _unitsPerSide = units / 2;
         _halfDepth = Battlefield.RoadHalfDepth * units / UnitsOnOneRoad;
-        Game = HeadlessGame.Start(seed, Options);
+        var document = Options.Document! with { FoodProductionStats = [new() { FoodPerSecond = foodPerSecond, PriceNextLevel = "1" }] };
+        Game = HeadlessGame.Start(seed, Options with { Document = document });
         WidenRoad();
+        DealFoodQuest();
         Game.Tap("battle");
 
         Reinforce(nearest: 0);
         for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
             Step();
+        // A finished quest has nothing more to save.
+        Quests.UserDailyQuestService.ResetDailyQuests();
     }
 
     public HeadlessGame Game { get; }
 
     /// <summary>How many units have been replaced or first fielded.</summary>
     public int Spawns { get; private set; }
+
+    private static DailyQuestManager Quests => DailyQuestManager.Instance!;
 
     public void Step(double seconds = TestHost.FrameSeconds)
     {
@@ -62,6 +71,12 @@ internal sealed class Melee : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private void DealFoodQuest()
+    {
+        Quests.UserDailyQuestInfoService.SaveInfo(new(0, 1, Game.Host.LocalNow, [new ProduceFoodDailyQuest()]));
+        Quests.ResetApp();
+    }
 
     private void WidenRoad()
     {
