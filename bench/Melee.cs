@@ -44,7 +44,10 @@ internal sealed class Melee : IDisposable
     {
         _unitsPerSide = units / 2;
         _halfDepth = Battlefield.RoadHalfDepth * units / UnitsOnOneRoad;
-        var document = Options.Document! with { FoodProductionStats = [new() { FoodPerSecond = foodPerSecond, PriceNextLevel = "1" }] };
+        var document = Options.Document! with
+        {
+            FoodProductionStats = [new() { FoodPerSecond = foodPerSecond, PriceNextLevel = "1" }],
+        };
         Game = HeadlessGame.Start(seed, Options with { Document = document });
         WidenRoad();
         DealFoodQuest();
