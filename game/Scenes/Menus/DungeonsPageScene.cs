@@ -4,7 +4,7 @@ using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
 
-internal static class DungeonsScene
+internal static class DungeonsPageScene
 {
     public static void Build(MenuPage page, MainMenuHeaderView header)
     {

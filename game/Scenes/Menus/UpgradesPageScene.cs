@@ -7,7 +7,7 @@ using Game.Scripts.Widgets;
 namespace Game.Scripts.Scenes;
 
 /// <summary>A panel under two tabs, and the first tab's content: the age's units, food and the base's health.</summary>
-internal static class UpgradesScene
+internal static class UpgradesPageScene
 {
     public static void Build(MenuPage page, MainMenuHeaderView header, Canvas dialogs)
     {

@@ -28,8 +28,8 @@ internal static class MenuScene
         // A battle is counted after the menu is back, and that count may be the one that brings the gems out.
         MetagamePlayer.Instance.OnBattleCountChange += header.Refresh;
 
-        DungeonsScene.Build(dungeons, header);
-        UpgradesScene.Build(upgrades, header, dialogs);
+        DungeonsPageScene.Build(dungeons, header);
+        UpgradesPageScene.Build(upgrades, header, dialogs);
         BattlePageScene.Build(scene, home, header, battle);
         CardsPageScene.Build(cards, dialogs, header);
         ShopPageScene.Build(shop, header);
