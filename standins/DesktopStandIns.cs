@@ -24,6 +24,7 @@ using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.RemoteConfig;
 using Vellmar.Platform.Utilities.Android;
 
 namespace Corvane.StandIns;
@@ -54,9 +55,11 @@ public static class DesktopStandIns
         host.Seams.Plug<ICrashReporter>(new FileCrashReporter(host));
 
         host.Seams.Plug<IAnalyticsLibrary>(new FileAnalytics(host));
+        host.Seams.Plug<IRemoteConfigHolder>(new MemoryRemoteConfigHolder());
         host.Seams.Plug<INotificationScheduler>(new WindowNotificationScheduler(host));
         host.Seams.Plug<IRuntimePermissions>(new DesktopPermissions(host));
         host.Seams.Plug<IAttributionSdk>(new NoAttribution());
+        host.Seams.Plug<IKeyedAttributionSdk>(new NoKeyedAttribution());
         host.Seams.Plug<IPreInstalledPackages>(new NoPreInstalledPackages());
     }
 }

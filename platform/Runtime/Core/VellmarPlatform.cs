@@ -1,19 +1,23 @@
 using Corvane.Engine;
+using Vellmar.Platform.ABTest;
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.ApplicationEvents;
 using Vellmar.Platform.Attribution;
 using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.Configuration;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Friends;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Leaderboards;
+using Vellmar.Platform.LiveOps;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
 using Vellmar.Platform.PlayerConsent;
+using Vellmar.Platform.RemoteConfig;
 using Vellmar.Platform.Store;
 using Vellmar.Platform.Telemetry;
 using Vellmar.Platform.Wallet;
@@ -54,7 +58,11 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public IClansCenter? Clans { get; set; }
     public IWalletInternal? Wallet { get; set; }
     public IStoreInternal? Store { get; set; }
+    public IAudiences? Audiences { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }
+    public IConfiguration? Configuration { get; set; }
+    public IRemoteConfig? RemoteConfig { get; set; }
+    public IABTest? ABTest { get; set; }
 
     // The platform's own services get the wider interfaces; a game gets these.
     IPlatformAccountManager IVellmarPlatform.Account => Account;
@@ -69,6 +77,7 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     {
         Analytics?.Dispose();
         NotificationCenter?.Dispose();
+        RemoteConfig?.Dispose();
         MetagameConnection?.Dispose();
         if (SharedInstance == this)
             SharedInstance = null;
@@ -85,4 +94,5 @@ internal sealed class VellmarPlatformExperimental : IPlatformExperimental
 {
     public required IPlatformCloudSave CloudSave { get; init; }
     public required IPlayerProfileManager PlayerProfileManager { get; init; }
+    public ISingular? Singular { get; set; }
 }

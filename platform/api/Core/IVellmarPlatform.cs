@@ -3,11 +3,13 @@ using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Attribution;
 using Vellmar.Platform.Clans;
 using Vellmar.Platform.CloudSave;
+using Vellmar.Platform.Configuration;
 using Vellmar.Platform.DeepLink;
 using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Friends;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Leaderboards;
+using Vellmar.Platform.LiveOps;
 using Vellmar.Platform.Metagame;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Notifications;
@@ -39,7 +41,9 @@ public interface IVellmarPlatform : IDisposable
     IClansCenter? Clans { get; }
     IWallet? Wallet { get; }
     IStore? Store { get; }
+    IAudiences? Audiences { get; }
     IMetagameConnection? MetagameConnection { get; }
+    IConfiguration? Configuration { get; }
 
     IPlatformExperimental Experimental { get; }
 }
@@ -49,4 +53,5 @@ public interface IPlatformExperimental
 {
     IPlatformCloudSave CloudSave { get; }
     IPlayerProfileManager PlayerProfileManager { get; }
+    ISingular? Singular { get; }
 }

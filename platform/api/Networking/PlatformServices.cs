@@ -42,8 +42,12 @@ public static class PlatformServices
     public static string WalletHost => HostOf("Wallet");
     public static string AudienceHost => HostOf("Audience");
     public static string ShortenerHost => HostOf("Shortener");
+    public static string AudienceStagingHost => HostOf("AudienceStaging", "audience-staging");
+    public static string RemoteConfigHost => HostOf("RemoteConfig", "remote-config");
+    public static string RemoteConfigStagingHost => HostOf("RemoteConfigStaging", "remote-config-staging");
+    public static string ExperimentsHost => HostOf("Experiments");
 
-    /// <summary>The hosts that get the identity headers: all but clan recommendations and telemetry.</summary>
+    /// <summary>The hosts that get the identity headers.</summary>
     public static IReadOnlySet<string> Hosts => TrustedHosts.Value;
 
     /// <summary>The identity headers, which a caller may not set.</summary>

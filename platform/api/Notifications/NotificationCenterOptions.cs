@@ -17,6 +17,10 @@ public readonly struct NotificationCenterOptions(
     public NotificationCenterOptions(params NotificationChannel[] channelData)
         : this(sendNotificationAnalytics: true, channelData) { }
 
+    /// <param name="pushId">Ignored: there are no push notifications.</param>
+    internal NotificationCenterOptions(string pushId, NotificationChannel[] channelData)
+        : this(channelData) { }
+
     public NotificationChannel[] ChannelData => channelData ?? [];
     public bool SendNotificationAnalytics => sendNotificationAnalytics;
 }

@@ -3,7 +3,7 @@ using Corvane.Engine;
 namespace Vellmar.Platform.Utilities;
 
 /// <summary>The one object of its class that passes the engine's notices to an observer, through every change of scene.</summary>
-internal abstract class HalvikListener<TSelf, TObserver> : Component
+public abstract class HalvikListener<TSelf, TObserver> : Component
     where TSelf : HalvikListener<TSelf, TObserver>, new()
     where TObserver : class
 {
