@@ -10,12 +10,8 @@ namespace Corvane.StandIns.Notifications;
 /// </summary>
 internal sealed class WindowNotificationScheduler(Host host) : Component, INotificationScheduler
 {
-    /// <summary>How long after its fire time a delivered notification's status is kept.</summary>
-    private static readonly TimeSpan Memory = TimeSpan.FromDays(30);
-
     private readonly List<NotificationChannel> _channels = [];
-    private SavedSchedule _schedule = SavedSchedule.Empty;
-    private DateTimeOffset? _nextDue;
+    private Task<SavedSchedule> _loading = Task.FromResult(SavedSchedule.Empty);
     private NotificationBanner? _banner;
 
     public event Action<NotificationIntent>? Received;
@@ -25,16 +21,25 @@ internal sealed class WindowNotificationScheduler(Host host) : Component, INotif
     /// <summary>Nothing on a desktop opens the game, so only tests set this.</summary>
     public NotificationIntent? OpenedWith { get; set; }
 
+    private SavedSchedule Schedule
+    {
+        get => field ??= _loading.Result;
+        set
+        {
+            field = value;
+            value.Save(host);
+        }
+    }
+
     public void Start()
     {
         if (IsLive)
             return;
         host.Root.Add(new Node("Notifications")).Attach(this);
 
-        var forgotten = host.Clock.GetUtcNow() - Memory;
-        _schedule = SavedSchedule.Load(host);
-        Keep(entry => !entry.IsDelivered || entry.Due > forgotten);
-        TakeDue();
+        // Read beside the rest of the start-up, which seldom needs it.
+        var now = host.Clock.GetUtcNow();
+        _loading = Task.Run(() => SavedSchedule.Load(host).WithoutStale(now).DeliveredUntil(now));
     }
 
     public void RegisterChannel(NotificationChannel channel)
@@ -47,22 +52,22 @@ internal sealed class WindowNotificationScheduler(Host host) : Component, INotif
 
     public int Send(SystemNotification notification, string channelId)
     {
-        var intent = new NotificationIntent(_schedule.LastId + 1, channelId, notification);
-        Change(new SavedSchedule(intent.Id, [.. _schedule.Entries, new(intent, notification.FireTime.ToInstant())]));
+        var intent = new NotificationIntent(Schedule.LastId + 1, channelId, notification);
+        Schedule = new SavedSchedule(intent.Id, [.. Schedule.Entries, new(intent, notification.FireTime.ToInstant())]);
         return intent.Id;
     }
 
     public NotificationStatus StatusOf(int id) =>
-        _schedule.Entries.FirstOrDefault(entry => entry.Intent.Id == id) switch
+        Schedule.Entries.FirstOrDefault(entry => entry.Intent.Id == id) switch
         {
             null => NotificationStatus.Unknown,
             { IsDelivered: true } => NotificationStatus.Delivered,
             _ => NotificationStatus.Scheduled,
         };
 
-    public void Cancel(int id) => Keep(entry => entry.IsDelivered || entry.Intent.Id != id);
+    public void Cancel(int id) => Schedule = Schedule.Keeping(entry => entry.IsDelivered || entry.Intent.Id != id);
 
-    public void CancelAllScheduled() => Keep(entry => entry.IsDelivered);
+    public void CancelAllScheduled() => Schedule = Schedule.Keeping(entry => entry.IsDelivered);
 
     public void CancelAllDisplayed() => _banner?.Node.Destroy();
 
@@ -70,10 +75,15 @@ internal sealed class WindowNotificationScheduler(Host host) : Component, INotif
 
     protected override void OnFrame()
     {
-        if (_nextDue is null || host.Clock.GetUtcNow() < _nextDue)
-            return;
+        var now = host.Clock.GetUtcNow();
+        if (now >= Schedule.NextDue)
+            Deliver(now);
+    }
 
-        var due = TakeDue();
+    private void Deliver(DateTimeOffset now)
+    {
+        var due = Schedule.DueBy(now);
+        Schedule = Schedule.DeliveredUntil(now);
         foreach (var intent in due)
             host.Console.Guard(() => Received?.Invoke(intent));
 
@@ -87,37 +97,4 @@ internal sealed class WindowNotificationScheduler(Host host) : Component, INotif
 
     private bool IsOnEnabledChannel(NotificationIntent intent) =>
         _channels.Exists(channel => channel.Id == intent.ChannelId && channel.Enabled);
-
-    /// <summary>Marks whatever is due as delivered, and gives it, earliest first.</summary>
-    private List<NotificationIntent> TakeDue()
-    {
-        var now = host.Clock.GetUtcNow();
-        List<NotificationIntent> due =
-        [
-            .. _schedule.Entries.Where(IsDue).OrderBy(entry => entry.Due).Select(entry => entry.Intent),
-        ];
-        Change(
-            _schedule with
-            {
-                Entries =
-                [
-                    .. _schedule.Entries.Select(entry => IsDue(entry) ? entry with { IsDelivered = true } : entry),
-                ],
-            }
-        );
-        return due;
-
-        bool IsDue(ScheduleEntry entry) => !entry.IsDelivered && entry.Due <= now;
-    }
-
-    private void Keep(Func<ScheduleEntry, bool> isKept) =>
-        Change(_schedule with { Entries = [.. _schedule.Entries.Where(isKept)] });
-
-    private void Change(SavedSchedule schedule)
-    {
-        if (!schedule.Entries.SequenceEqual(_schedule.Entries))
-            schedule.Save(host);
-        _schedule = schedule;
-        _nextDue = schedule.Entries.Where(entry => !entry.IsDelivered).MinBy(entry => entry.Due)?.Due;
-    }
 }

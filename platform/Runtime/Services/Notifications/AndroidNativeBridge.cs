@@ -42,8 +42,11 @@ internal sealed class AndroidNativeBridge : INotificationCenterNativeBridge
         _scheduler.Received += OnReceived;
         Log.Info("[Notification] Android notification bridge initialized.");
 
-        foreach (var stale in _scheduler.Channels.Except(settings.ChannelData).ToList())
-            _scheduler.DeleteChannel(stale.Id);
+        foreach (var existing in _scheduler.Channels.ToArray())
+        {
+            if (!settings.ChannelData.Contains(existing))
+                _scheduler.DeleteChannel(existing.Id);
+        }
         foreach (var channel in settings.ChannelData)
             _scheduler.RegisterChannel(channel);
         analytics.ChannelStatus(_scheduler.Channels);
