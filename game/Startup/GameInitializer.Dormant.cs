@@ -1,4 +1,6 @@
+using Corvane.Engine;
 using Vellmar.Platform;
+using Vellmar.Platform.Configuration;
 using Vellmar.Platform.Metagame;
 
 namespace Game.Scripts.Startup;
@@ -27,4 +29,16 @@ internal sealed partial class GameInitializer
         IPlatformLogger With(MetagameConnectionError? error) =>
             error?.Code is { } code ? logger.WithField(code, error) : logger;
     }
+
+    public static ConfigurationOptions CreateConfigurationOptions() =>
+        new(result =>
+            result.Match(
+                () => Log.Info("Configuration > Initial configuration has been downloaded"),
+                error =>
+                    Log.Warning(
+                        "Configuration > Failed to download initial configuration. "
+                            + $"Your project likely doesn't have remote configurations setup yet. Error={error}"
+                    )
+            )
+        );
 }

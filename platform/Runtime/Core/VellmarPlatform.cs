@@ -55,9 +55,9 @@ internal sealed class VellmarPlatform : IVellmarPlatform
     public ILeaderboardsService? Leaderboards { get; set; }
     public IFriendsService? Friends { get; set; }
     public INotificationCenter? NotificationCenter { get; set; }
-    public IClansCenter? Clans { get; set; }
     public IWalletInternal? Wallet { get; set; }
     public IStoreInternal? Store { get; set; }
+    public IClansCenter? Clans { get; set; }
     public IAudiences? Audiences { get; set; }
     public IMetagameConnection? MetagameConnection { get; set; }
     public IConfiguration? Configuration { get; set; }

@@ -38,9 +38,9 @@ public interface IVellmarPlatform : IDisposable
     ILeaderboardsService? Leaderboards { get; }
     IFriendsService? Friends { get; }
     INotificationCenter? NotificationCenter { get; }
-    IClansCenter? Clans { get; }
     IWallet? Wallet { get; }
     IStore? Store { get; }
+    IClansCenter? Clans { get; }
     IAudiences? Audiences { get; }
     IMetagameConnection? MetagameConnection { get; }
     IConfiguration? Configuration { get; }
