@@ -1,5 +1,6 @@
 using Vellmar.Platform.Clans;
 using Vellmar.Platform.Clans.Entities;
+using Vellmar.Platform.Clans.Handlers;
 using Vellmar.Platform.Networking;
 using static Corvane.Tests.Platform.Clans.ClansRig;
 
@@ -108,6 +109,19 @@ public sealed class ClanSyncTests
         );
         Assert.True(rig.Center.IsInitialized);
         Assert.Equal(0, rig.Call<Clan>((ok, fail) => rig.Center.CreateClan(default, ok, fail)).Value.MaxMembers);
+    }
+
+    [Fact]
+    public void An_account_id_that_no_path_can_hold_fails_the_sync_without_a_request()
+    {
+        using var rig = new ClansRig().Synced();
+        var errors = new List<ClanError>();
+
+        new ClansHandler(rig.Fixture.Platform.NetworkClient).Initialize(PlatformFixture.TenantId, "..", null, errors.Add);
+        rig.Fixture.Settle();
+
+        Assert.Equal(ClanErrorType.InvalidInputData, Assert.Single(errors).Error);
+        Assert.Empty(rig.Requests);
     }
 
     [Fact]

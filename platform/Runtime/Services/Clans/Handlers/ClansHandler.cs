@@ -25,6 +25,9 @@ internal sealed partial class ClansHandler(IPlatformNetworking networkClient) : 
 
     public void Initialize(string gameId, string playerId, Action<Player>? onSuccess, Action<ClanError>? onFailure)
     {
+        if (!CheckPlayerId(playerId, onFailure))
+            return;
+
         Send<GetGameConfigResponse>(
             _clansRouter.GetGameConfig(gameId),
             reply => _gameClanConfig = ClansEncoder.ToGameConfig(reply),
@@ -57,6 +60,14 @@ internal sealed partial class ClansHandler(IPlatformNetworking networkClient) : 
         return false;
     }
 
+    private static bool CheckPlayerId(string playerId, Action<ClanError>? onFailure)
+    {
+        if (!ServiceUrl.IsDotSegment(playerId))
+            return true;
+        onFailure?.Invoke(new ClanError(ClanErrorType.InvalidInputData, "Player has invalid identifier"));
+        return false;
+    }
+
     private void FetchPlayer(
         string gameId,
         string playerId,
@@ -65,11 +76,9 @@ internal sealed partial class ClansHandler(IPlatformNetworking networkClient) : 
         bool strict = false
     )
     {
-        if (ServiceUrl.IsDotSegment(playerId))
-        {
-            onFailure?.Invoke(new ClanError(ClanErrorType.InvalidInputData, "Player has invalid identifier"));
+        if (!CheckPlayerId(playerId, onFailure))
             return;
-        }
+
         Send<RetrievePlayerResponse>(
             _clansRouter.RetrievePlayer(gameId, playerId),
             reply =>
