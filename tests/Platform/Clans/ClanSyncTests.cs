@@ -117,7 +117,12 @@ public sealed class ClanSyncTests
         using var rig = new ClansRig().Synced();
         var errors = new List<ClanError>();
 
-        new ClansHandler(rig.Fixture.Platform.NetworkClient).Initialize(PlatformFixture.TenantId, "..", null, errors.Add);
+        new ClansHandler(rig.Fixture.Platform.NetworkClient).Initialize(
+            PlatformFixture.TenantId,
+            "..",
+            null,
+            errors.Add
+        );
         rig.Fixture.Settle();
 
         Assert.Equal(ClanErrorType.InvalidInputData, Assert.Single(errors).Error);

@@ -68,6 +68,42 @@ public sealed class HookTests
             name == "JSON" ? new HookJSONSerializer() : new HookProtobufSerializer();
     }
 
+    [Fact]
+    public void Every_pool_passes_on_all_its_arguments_and_its_blob()
+    {
+        var json = new HookJSONSerializer();
+        var blob = json.Marshal(new Plain(9));
+        var (first, second, third, fourth, fifth) = (
+            new Uri("app:one"),
+            new Version(2, 0),
+            new Random(),
+            _target,
+            json
+        );
+        List<Hook> hooks = [new Hook(_target, nameof(Target.Count))];
+        var single = new HookPool<Uri>(json);
+        single.AddHook(new Hook<Uri>(_target, nameof(Target.Count)));
+
+        Assert.Equal(
+            Enumerable.Range(0, 6).Select(count => json.Marshal($"{count} and 9")),
+            [
+                new HookPool(json, hooks).CallHooks(blob),
+                single.CallHooks(first, blob),
+                new HookPool<Uri, Version>(json, hooks).CallHooks(first, second, blob),
+                new HookPool<Uri, Version, Random>(json, hooks).CallHooks(first, second, third, blob),
+                new HookPool<Uri, Version, Random, Target>(json, hooks).CallHooks(first, second, third, fourth, blob),
+                new HookPool<Uri, Version, Random, Target, HookJSONSerializer>(json, hooks).CallHooks(
+                    first,
+                    second,
+                    third,
+                    fourth,
+                    fifth,
+                    blob
+                ),
+            ]
+        );
+    }
+
     [Theory]
     [InlineData("""{"Level":3}""", typeof(Plain), true)]
     [InlineData("""{"Level":3,"Extra":1}""", typeof(Plain), false)]
@@ -106,6 +142,16 @@ public sealed class HookTests
     private sealed class Target
     {
         public void Silent() { }
+
+        public string Count(
+            Uri? first,
+            Version? second,
+            Random? third,
+            Target? fourth,
+            HookJSONSerializer? fifth,
+            Plain extra
+        ) =>
+            $"{new object?[] { first, second, third, fourth, fifth }.Count(given => given is not null)} and {extra.Level}";
 
         public Response Greet(IReadOnlyPlayer player) => new() { Code = player.Id };
 

@@ -76,6 +76,22 @@ public sealed class QueueTests
     }
 
     [Fact]
+    public void An_abort_that_comes_after_the_game_has_dialled_again_fails_that_connect()
+    {
+        using var rig = new ConnectionRig();
+        rig.Connect();
+        rig.Server.OnHello = _ => { };
+        var head = rig.Queue("head", handleError: true);
+
+        // The abort waits for a frame, so the new attempt is under way by then.
+        rig.Connection.Disconnect(isForceful: false);
+        var connecting = rig.Connection.Connect();
+
+        Assert.Equal("ResultReset", CodeOf(rig.Await(head)));
+        Assert.IsType<MetagameConnectionError>(rig.Await(connecting).Exception);
+    }
+
+    [Fact]
     public void A_games_policy_hears_every_failure_and_the_queue_goes_on_even_if_it_throws()
     {
         var policy = new ThrowingPolicy();

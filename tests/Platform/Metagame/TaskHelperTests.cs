@@ -21,6 +21,8 @@ public sealed class TaskHelperTests
         broken.ToCallbacks(threading, () => Hear("wrong"), () => Hear("plain fault"));
         broken.ToCallbacks<string>(threading, () => Hear("wrong"), Hear);
         Task.FromCanceled(new(true)).ToCallbacks(threading, finished => Hear($"cancelled is {finished.Status}"));
+        Task own = Task.FromResult("own");
+        own.ToCallbacks(threading, finished => Hear(finished == own ? "the task itself" : "wrong"));
         new TaskDispatcher(threading).Dispatch(
             () => Task.FromResult(host.Host.MainThread.IsCurrent),
             (bool onMain) => Hear($"started on main: {onMain}")
@@ -28,7 +30,7 @@ public sealed class TaskHelperTests
         host.Settle();
 
         Assert.Equal(
-            "cancelled is Faulted|no error|pair 1|pair error|plain|plain fault|started on main: False|value",
+            "cancelled is Faulted|no error|pair 1|pair error|plain|plain fault|started on main: False|the task itself|value",
             string.Join('|', heard.Order(StringComparer.Ordinal))
         );
         host.Console.ExpectError("the task broke");

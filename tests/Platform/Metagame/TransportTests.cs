@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Quenza;
@@ -72,6 +73,35 @@ public sealed class TransportTests
         peer.Cut();
         rig.Expect("3 once", "push news", "1 ResultReset", "4 ResultReset", "EventUnexpectedDisconnect ResultIoError");
         Assert.Equal(QuenzaClientState.Inited, rig.Link.State);
+    }
+
+    [Fact]
+    public void Only_a_notification_that_was_never_written_reports_an_error()
+    {
+        using var rig = new LinkRig();
+        using var reading = new ManualResetEventSlim();
+        var failures = new ConcurrentDictionary<string, int>();
+        rig.Server.OnRequest = (_, _) => reading.Wait();
+        rig.Connect();
+
+        Notify("written", []);
+        rig.Request(1);
+        rig.WaitUntil(() => rig.Server.Requests.Length == 1);
+        // Far more than the buffers of a socket whose peer has stopped reading.
+        for (var i = 0; i < 16; i++)
+            Notify("filler", new byte[Frame.MaxLength - 100]);
+        Notify("late", [], timeout: 1);
+        Notify("stuck", []);
+        rig.Step(1);
+        rig.Link.Disconnect();
+        reading.Set();
+
+        rig.Expect("1 ResultReset", "EventDisconnect");
+        Assert.Equal((ResultTimeout, ResultReset), (failures["late"], failures["stuck"]));
+        Assert.DoesNotContain("written", failures.Keys);
+
+        void Notify(string route, byte[] data, int timeout = NoTimeout) =>
+            Assert.Equal(ResultOk, rig.Link.Notify(route, data, timeout, error => failures[route] = error.Code));
     }
 
     [Fact]

@@ -11,12 +11,14 @@ internal sealed class MetagameRequestHandler : IMetagameRequestHandler, IMetagam
     private readonly IndependentRequests _independentRequests;
     private volatile bool _isDisposed;
 
+    /// <param name="abort">How the default policy forces the connection down; otherwise the client is told directly.</param>
     public MetagameRequestHandler(
         IMetagameClient client,
         IMetagameRequestFactory factory,
         IPlatformThreading threading,
         IPlatformLogger logger,
-        bool removeCanceledQueuedRequests
+        bool removeCanceledQueuedRequests,
+        Action? abort = null
     )
     {
         _factory = factory;
@@ -25,7 +27,7 @@ internal sealed class MetagameRequestHandler : IMetagameRequestHandler, IMetagam
             this,
             threading,
             logger,
-            abortCallback: (_, _) => client.ForceDisconnect()
+            abortCallback: (_, _) => (abort ?? client.ForceDisconnect)()
         );
         _independentRequests = new IndependentRequests(client, logger);
         _requestQueue = new RequestQueue(

@@ -1,4 +1,4 @@
-using Corvane.Engine;
+using Quenza;
 
 namespace Vellmar.Platform.Metagame;
 
@@ -129,17 +129,7 @@ internal sealed class RequestQueue(
                 _awaited = null;
         }
 
-        try
-        {
-            if (goesToPolicy)
-                onFailed(request, error!);
-            else
-                Finish(request);
-        }
-        catch (Exception fault)
-        {
-            Log.Exception(fault);
-        }
+        Callbacks.Guard(goesToPolicy ? () => onFailed(request, error!) : () => Finish(request));
     }
 
     /// <returns>The queue's new size; none when the request is not its head.</returns>

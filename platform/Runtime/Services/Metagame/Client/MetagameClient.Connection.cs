@@ -8,6 +8,7 @@ internal sealed partial class MetagameClient
     private readonly Lock _gate = new();
     private Observer _observer;
     private long _remainingAttempts;
+    private bool _awaitsOutcome;
     private bool _isDestroyed;
 
     /// <summary>On whose behalf changes of the network state are followed.</summary>
@@ -99,12 +100,14 @@ internal sealed partial class MetagameClient
         if (_observer == Observer.Connect)
             _logger.LogDebug("MetagameClient will connect to host '{0}' on port '{1}'.", args: [_host, _port]);
         _client.Connect(_host, _port, _handshakeOpts);
+        _awaitsOutcome = true;
     }
 
     private void HangUp()
     {
         // A failure that is already on its way must not start another attempt.
         _remainingAttempts = 0;
+        _awaitsOutcome = false;
         if (!_isDestroyed)
             _client.Disconnect();
     }
@@ -124,7 +127,14 @@ internal sealed partial class MetagameClient
             args: [_observer == Observer.Connect ? "connect" : "reconnect", state]
         );
         if (state == QuenzaNetWorkState.Connected)
+        {
+            _awaitsOutcome = false;
             return _observer == Observer.Connect ? h => h.OnConnected(this) : h => h.OnReconnected(this);
+        }
+
+        // Late word of an earlier connection: this attempt's own outcome is queued behind it.
+        if (_awaitsOutcome && state != QuenzaNetWorkState.FailToConnect)
+            return null;
 
         // An automatic reconnection or a newer attempt is under way, and will have its own outcome.
         if (_client.State is not (QuenzaClientState.Inited or QuenzaClientState.Disconnecting))

@@ -9,11 +9,9 @@ public sealed partial class MetagameConnection
     /// <summary>The code of failures that no network error stands behind.</summary>
     private const string LocalErrorCode = "TBD";
 
+    /// <summary>Held while the client dials or hangs up too, so that no attempt is ended without its task.</summary>
     private readonly Lock _gate = new();
     private readonly List<TaskCompletionSource<Result>> _pendingConnects = [];
-
-    /// <summary>The game disconnected, and the client's word of it must not fail a newer <see cref="Connect"/>.</summary>
-    private volatile bool _expectsDisconnection;
 
     private static Result Interrupted =>
         Result.Error(
@@ -49,14 +47,8 @@ public sealed partial class MetagameConnection
 
     public void Disconnect(bool isForceful)
     {
-        var pending = TakePendingConnects();
-        _expectsDisconnection = true;
-        if (isForceful)
-            _metagameClient.ForceDisconnect();
-        else
-            _metagameClient.Disconnect();
+        HangUp(isForceful ? _metagameClient.ForceDisconnect : _metagameClient.Disconnect);
         _disconnectionsCounter?.Add(1);
-        Complete(pending, Interrupted);
     }
 
     public void Dispose()
@@ -65,6 +57,18 @@ public sealed partial class MetagameConnection
         _requestHandler.Dispose();
         _metagameClient.Destroy();
         Complete(TakePendingConnects(), Interrupted);
+    }
+
+    /// <summary>Fails the pending connects here: the client's word of a disconnection may come after a newer one.</summary>
+    private void HangUp(Action disconnect)
+    {
+        TaskCompletionSource<Result>[] pending;
+        lock (_gate)
+        {
+            pending = TakePendingConnects();
+            disconnect();
+        }
+        Complete(pending, Interrupted);
     }
 
     private void AwaitAuthentication(TaskCompletionSource<Result> attempt)
@@ -87,16 +91,15 @@ public sealed partial class MetagameConnection
 
     private void StartClient(TaskCompletionSource<Result> attempt)
     {
-        lock (_gate)
-        {
-            if (!_pendingConnects.Contains(attempt))
-                return;
-        }
-
         try
         {
-            _metagameClient.Account = _accountManager.Account;
-            _metagameClient.Connect();
+            lock (_gate)
+            {
+                if (!_pendingConnects.Contains(attempt))
+                    return;
+                _metagameClient.Account = _accountManager.Account;
+                _metagameClient.Connect();
+            }
         }
         catch (Exception error)
         {

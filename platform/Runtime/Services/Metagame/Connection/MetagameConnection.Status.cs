@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Quenza;
 using Vellmar.Platform.Metagame;
 
@@ -16,7 +15,7 @@ public sealed partial class MetagameConnection : IMetagameClientStatusHandler
 
     void IMetagameClientStatusHandler.OnReconnected(IMetagameClient client) => AnnounceConnection(OnReconnected);
 
-    void IMetagameClientStatusHandler.OnKicked(IMetagameClient client) => Announce([], Interrupted, OnKicked);
+    void IMetagameClientStatusHandler.OnKicked(IMetagameClient client) => Callbacks.Guard(() => OnKicked?.Invoke());
 
     void IMetagameClientStatusHandler.OnFailedToConnect(IMetagameClient client, NetworkError networkError)
     {
@@ -29,14 +28,11 @@ public sealed partial class MetagameConnection : IMetagameClientStatusHandler
         var error = networkError is null
             ? null
             : new MetagameConnectionError(networkError.Error, networkError.Description);
-        var interrupted = _expectsDisconnection ? [] : TakePendingConnects();
-        _expectsDisconnection = false;
-        Announce(interrupted, Interrupted, () => OnDisconnected?.Invoke(error));
+        Callbacks.Guard(() => OnDisconnected?.Invoke(error));
     }
 
     private void AnnounceConnection(Action? listeners)
     {
-        _expectsDisconnection = false;
         var pending = TakePendingConnects();
         _requestHandler.ResumeRequests();
         Announce(pending, Result.Success, listeners);
@@ -45,14 +41,7 @@ public sealed partial class MetagameConnection : IMetagameClientStatusHandler
     /// <param name="attempts">Taken beforehand: a listener may call <see cref="Connect"/> again.</param>
     private void Announce(TaskCompletionSource<Result>[] attempts, Result result, Action? raise)
     {
-        try
-        {
-            raise?.Invoke();
-        }
-        catch (Exception fault)
-        {
-            Log.Exception(fault);
-        }
+        Callbacks.Guard(() => raise?.Invoke());
         Complete(attempts, result);
     }
 

@@ -35,7 +35,8 @@ public sealed partial class MetagameConnection : IMetagameConnection
             new MetagameRequestFactory(threading, logger),
             threading,
             logger,
-            options.RemoveCanceledQueuedRequests
+            options.RemoveCanceledQueuedRequests,
+            abort: () => HangUp(metagameClient.ForceDisconnect)
         );
         _defaultPolicy = _requestHandler.QueueServerErrorHandler;
         QueueServerErrorHandler = options.CustomQueueServerErrorHandler;

@@ -42,13 +42,14 @@ public sealed class TaskDispatcher(IPlatformThreading threading) : ITaskDispatch
         Dispatch(action, (Task<T> finished) => completion(finished.Result));
 
     public void Dispatch(Func<Task> action, Action<Task>? completion) =>
-        Dispatch<bool>(
+        Dispatch<Task>(
             async () =>
             {
-                await action();
-                return true;
+                var task = action();
+                await task;
+                return task;
             },
-            (Task<bool> finished) => completion?.Invoke(finished)
+            (Task<Task> finished) => completion?.Invoke(finished.IsFaulted ? finished : finished.Result)
         );
 
     public void Dispatch(Func<Task> action, Action? success, Action? failure) =>
