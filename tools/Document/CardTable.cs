@@ -4,13 +4,13 @@ using static Game.Scripts.Config.CardRarity;
 namespace Corvane.Tools.Document;
 
 /// <param name="Percent">The bonuses at level 1, in per cent.</param>
-internal sealed record CardDesign(string Name, CardRarity Rarity, CardBuffStats Percent, string Description);
+internal sealed record CardPlan(string Name, CardRarity Rarity, CardBuffStats Percent, string Description);
 
 /// <summary>The cards, and what summoning and upgrading them takes.</summary>
 internal static class CardTable
 {
     // csharpier-ignore
-    public static IReadOnlyList<CardDesign> Cards { get; } =
+    public static IReadOnlyList<CardPlan> Cards { get; } =
     [
         new("Acorn Helmet", Common, Bonus(health: 4), "Snug, sturdy and only slightly nibbled."),
         new("Sharp Beak", Common, Bonus(damage: 4), "Honed every morning on the same old rock."),
@@ -32,12 +32,12 @@ internal static class CardTable
         new("Iron Talons", Epic, Bonus(damage: 15), "Terrible for perches. Worse for enemies."),
         new("Magpie Hoard", Epic, Bonus(coins: 20), "Borrowed from a cousin, indefinitely."),
         new("Elder Oak", Epic, Bonus(health: 10, baseHealth: 25), "It has outlived every axe it ever met."),
-        new("Harvest Moon", Epic, Bonus(food: 11), "Under its light the berries never stop."),
+        new("Harvest Moon", Epic, Bonus(food: 10), "Under its light the berries never stop."),
         new("Storm Feather", Epic, Bonus(health: 7, damage: 8), "Still crackling from the flight home."),
 
         new("Raven Crown", Legendary, Bonus(health: 15, damage: 15), "Heavy is the head. Heavier is the peck."),
         new("Golden Egg", Legendary, Bonus(coins: 35, baseHealth: 30), "Nobody asks who laid it."),
-        new("Endless Bramble", Legendary, Bonus(health: 8, food: 16), "Pick one berry and two grow back."),
+        new("Endless Bramble", Legendary, Bonus(health: 8, food: 14), "Pick one berry and two grow back."),
         new("Phoenix Plume", Legendary, Bonus(damage: 20, food: 6), "Warm to the touch, for the last thousand years."),
     ];
 
@@ -60,7 +60,7 @@ internal static class CardTable
     /// <summary>What a card's level multiplies its first level's bonuses by.</summary>
     public static double Strength(int level) => 1 + 0.5 * (level - 1);
 
-    public static int RequiredCopies(int level) => 1 + (level + 1) / 2;
+    public static int RequiredCopies(int level) => 1 + level / 2;
 
     private static CardBuffStats Bonus(
         int health = 0,

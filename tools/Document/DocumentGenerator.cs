@@ -46,7 +46,7 @@ internal static class DocumentGenerator
         from age in Enumerable.Range(1, MetagamePlayer.AgesPerTimeline)
         select row(timeline, age);
 
-    private static AgeUnitStatsModel UnitRow(AgeDesign age)
+    private static AgeUnitStatsModel UnitRow(AgePlan age)
     {
         var (fighter, ranged, big) = (age.Units[0], age.Units[1], age.Units[2]);
         float Scaled(float value) => (float)Math.Round(value * Curves.AgeScale(Ages.Named(age.Name).Age), 1);
@@ -93,21 +93,21 @@ internal static class DocumentGenerator
             Timeline = timeline,
             Age = age,
             AgeName = Ages.At(timeline, age).Name,
-            Multiplier = (float)Math.Round(Curves.Multiplier(timeline), 2),
+            Multiplier = (float)Math.Round(Curves.Difficulty(timeline), 2),
             BaseHealthInitialCost = Amount(Curves.BaseHealthPrice(timeline, age)),
             BaseHealth = Amount(Curves.BaseHealth(age)),
             Unit2Price = Amount(Curves.UnitPrice(timeline, age, slot: 1)),
             Unit3Price = Amount(Curves.UnitPrice(timeline, age, slot: 2)),
-            Unit1FoodCost = Curves.FoodCost(timeline, age, slot: 0),
-            Unit2FoodCost = Curves.FoodCost(timeline, age, slot: 1),
-            Unit3FoodCost = Curves.FoodCost(timeline, age, slot: 2),
+            Unit1FoodCost = Curves.FoodCost(timeline, slot: 0),
+            Unit2FoodCost = Curves.FoodCost(timeline, slot: 1),
+            Unit3FoodCost = Curves.FoodCost(timeline, slot: 2),
             PriceUnlockNextAge = Amount(Curves.EvolutionPrice(timeline, age)),
             RewardUnit1 = Amount(Curves.KillReward(timeline, age, slot: 0)),
             RewardUnit2 = Amount(Curves.KillReward(timeline, age, slot: 1)),
             RewardUnit3 = Amount(Curves.KillReward(timeline, age, slot: 2)),
         };
 
-    private static AgeStatsModel AgeRow(AgeDesign age) =>
+    private static AgeStatsModel AgeRow(AgePlan age) =>
         new()
         {
             AgeName = age.Name,
@@ -132,7 +132,7 @@ internal static class DocumentGenerator
             Delays = WaveTable.Script(timeline, age),
         };
 
-    private static CardStatsModel CardRow(CardDesign card) =>
+    private static CardStatsModel CardRow(CardPlan card) =>
         new()
         {
             Name = card.Name,

@@ -14,8 +14,8 @@ internal static class FixedRecords
             InitialHC = 300,
             InitialSC = 0,
             SpeedUpConfig = new() { AvailableSeconds = 600, AvailableBattles = 5 },
-            EnemyBaseMultiplier = 8,
-            PityReward = 20,
+            EnemyBaseMultiplier = 5,
+            PityReward = 30,
             MinimumVersion = "1.0.0",
             DailyFoodRewards = 5,
         };
