@@ -6,6 +6,9 @@ namespace Corvane.Bench;
 /// <param name="Detail">What it was worked out from.</param>
 internal sealed record Figure(string Name, double Value, double Budget, string Unit, string Detail)
 {
+    /// <summary>What is aimed for, where that is less than the budget.</summary>
+    public double? Goal { get; init; }
+
     public bool IsWithinBudget => Value <= Budget;
 
     public static double Milliseconds(Action work)
@@ -16,8 +19,16 @@ internal sealed record Figure(string Name, double Value, double Budget, string U
     }
 
     /// <summary>Unlike a mean, it shrugs off the samples during which the machine was busy with something else.</summary>
-    public static double Median(IReadOnlyCollection<double> samples) => samples.Order().ElementAt(samples.Count / 2);
+    public static double Median(IReadOnlyCollection<double> samples) => Percentile(samples, 50);
 
-    public override string ToString() =>
-        $"{(IsWithinBudget ? "ok  " : "OVER")}  {Name}: {Value:0.##}{Unit} (budget {Budget}{Unit})\n      {Detail}";
+    public static double Percentile(IReadOnlyCollection<double> samples, int rank) =>
+        samples.Order().ElementAt(samples.Count * rank / 100);
+
+    public static double Megabytes(double bytes) => bytes / (1024 * 1024);
+
+    public override string ToString()
+    {
+        var limits = $"budget {Budget}{Unit}" + (Goal is { } goal ? $", goal {goal}{Unit}" : "");
+        return $"{(IsWithinBudget ? "ok  " : "OVER")}  {Name}: {Value:0.##}{Unit} ({limits})\n      {Detail}";
+    }
 }

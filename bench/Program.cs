@@ -1,21 +1,26 @@
 using System.Globalization;
 using Corvane.Bench;
+using Corvane.Bench.Battle;
+using Corvane.Bench.Launch;
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-Func<Figure>[] benchmarks =
-[
-    BattleBenchmarks.FrameAgainstBareDraw,
-    BattleBenchmarks.StepScaling,
-    BattleBenchmarks.Allocation,
-    BattleBenchmarks.CardBonuses,
-];
-
-var missed = 0;
-foreach (var benchmark in benchmarks)
+var groups = new OrderedDictionary<string, Func<IEnumerable<Figure>>>
 {
-    var figure = benchmark();
-    Console.WriteLine(figure);
-    missed += figure.IsWithinBudget ? 0 : 1;
+    ["frames"] = FrameBenchmarks.Run,
+    ["battle"] = BattleBenchmarks.Run,
+    ["launch"] = LaunchBenchmarks.Run,
+};
+if (!args.All(groups.ContainsKey))
+{
+    Console.Error.WriteLine($"The groups are: {string.Join(", ", groups.Keys)}.");
+    return 2;
 }
-return missed;
+
+var isAnyOver = false;
+foreach (var figure in (args.Length > 0 ? args : [.. groups.Keys]).SelectMany(name => groups[name]()))
+{
+    Console.WriteLine(figure);
+    isAnyOver |= !figure.IsWithinBudget;
+}
+return isAnyOver ? 1 : 0;

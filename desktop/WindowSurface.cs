@@ -63,7 +63,9 @@ internal sealed class WindowSurface : IDisposable
         Stage.Current.Resize(PlayArea.Bounds.Width, PlayArea.Bounds.Height);
     }
 
-    public void Draw()
+    public void Draw() => Draw(static canvas => Stage.Current.Draw(canvas));
+
+    public void Draw(Action<SKCanvas> paint)
     {
         var canvas = _surface!.Canvas;
         var area = PlayArea.Bounds;
@@ -71,7 +73,7 @@ internal sealed class WindowSurface : IDisposable
             canvas.Clear(BarColor);
         canvas.Save();
         canvas.Translate(area.Left, area.Top);
-        Stage.Current.Draw(canvas);
+        paint(canvas);
         canvas.Restore();
         _context.Flush();
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);

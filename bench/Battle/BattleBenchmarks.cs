@@ -1,54 +1,25 @@
 using Corvane.Engine;
 using Corvane.Tests;
+using Game.Scripts.Metagame;
 using Game.Scripts.Service;
 using SkiaSharp;
 using static Corvane.Bench.Figure;
 
-namespace Corvane.Bench;
+namespace Corvane.Bench.Battle;
 
+/// <summary>What can be measured without a window.</summary>
 internal static class BattleBenchmarks
 {
-    /// <summary>
-    /// A whole frame, simulation and drawing, against a replay of that frame's recorded draw calls: the same
-    /// sprites and labels with no game or scene behind them. Both are rasterised in software. A quest saves its
-    /// progress thirty times a second meanwhile, which no player's food reaches.
-    /// </summary>
-    public static Figure FrameAgainstBareDraw()
+    public static IEnumerable<Figure> Run()
     {
-        using var melee = new Melee(300, foodPerSecond: 20);
-        var stage = Stage.Current;
-        using var bitmap = stage.Render();
-        using var canvas = new SKCanvas(bitmap);
-        using var nowhere = new SKNoDrawCanvas(stage.Size.Width, stage.Size.Height);
-        using var recorder = new SKPictureRecorder();
-        List<double> steps = [],
-            walks = [],
-            frames = [],
-            bareDraws = [];
-
-        for (var frame = 0; frame < 60; frame++)
-        {
-            steps.Add(Milliseconds(() => melee.Step()));
-            frames.Add(steps[^1] + Milliseconds(() => stage.Draw(canvas)));
-
-            walks.Add(Milliseconds(() => stage.Draw(nowhere)));
-            stage.Draw(recorder.BeginRecording(SKRect.Create(stage.Size)));
-            using var calls = recorder.EndRecording();
-            bareDraws.Add(Milliseconds(() => canvas.DrawPicture(calls)));
-            melee.Game.Settle();
-        }
-
-        var (whole, bare) = (Median(frames), Median(bareDraws));
-        return new Figure(
-            "a 300-unit frame against a bare draw",
-            whole / bare,
-            Budget: 2,
-            "x",
-            $"{whole:0.00} ms, of which {Median(steps):0.00} ms simulate and {Median(walks):0.00} ms gather the sprites, against {bare:0.00} ms"
-        );
+        yield return StepScaling();
+        yield return Allocation("a 300-unit frame", new Melee(300));
+        yield return Allocation("that frame with a food quest", new Melee(300, withFoodQuest: true));
+        yield return CardBonuses();
+        yield return HeapGrowth();
     }
 
-    public static Figure StepScaling()
+    private static Figure StepScaling()
     {
         List<double> few = [],
             many = [];
@@ -68,10 +39,10 @@ internal static class BattleBenchmarks
     }
 
     /// <summary>Counts the main thread's simulation and drawing, deaths, coins and new spawns included.</summary>
-    public static Figure Allocation()
+    private static Figure Allocation(string name, Melee battle)
     {
         const int Frames = 1200;
-        using var melee = new Melee(300);
+        using var melee = battle;
         var stage = Stage.Current;
         stage.Render().Dispose();
         using var canvas = new SKNoDrawCanvas(stage.Size.Width, stage.Size.Height);
@@ -84,7 +55,7 @@ internal static class BattleBenchmarks
         }
 
         return new Figure(
-            "allocation in a 300-unit frame",
+            $"allocation in {name}",
             (GC.GetAllocatedBytesForCurrentThread() - before) / Frames,
             Budget: 2048,
             " bytes",
@@ -93,7 +64,7 @@ internal static class BattleBenchmarks
     }
 
     /// <summary>Every spawn and coin asks for the sum, so the cards must not be converted anew for it.</summary>
-    public static Figure CardBonuses()
+    private static Figure CardBonuses()
     {
         const int Calls = 10_000;
         using var game = HeadlessGame.Start(options: new() { Document = null });
@@ -116,6 +87,40 @@ internal static class BattleBenchmarks
             " bytes",
             $"{milliseconds * 1000 / Calls:0.00} µs a sum, with all {game.Document.CardStats.Count} cards owned"
         );
+    }
+
+    /// <summary>Real battles from the button to the credit, through all six ages, with a frame drawn in each.</summary>
+    private static Figure HeapGrowth()
+    {
+        using var game = HeadlessGame.Start(options: new() { Document = null, Save = Veteran.Save });
+        using var canvas = new SKNoDrawCanvas(Stage.Current.Size.Width, Stage.Current.Size.Height);
+        var (early, late) = (HeapAfter(20), HeapAfter(180));
+        return new Figure(
+            "the managed heap after 200 battles against that after 20",
+            (double)late / early,
+            Budget: 1.1,
+            "x",
+            $"{Megabytes(late):0.00} MB against {Megabytes(early):0.00} MB"
+        );
+
+        long HeapAfter(int battles)
+        {
+            for (var battle = 0; battle < battles; battle++)
+            {
+                game.Player.BattleAgeSelected = battle % MetagamePlayer.AgesPerTimeline + 1;
+                game.RunUntil(() => game.CanTap("battle"));
+                game.Tap("battle");
+                game.FightToTheEnd();
+                Stage.Current.Draw(canvas);
+                game.Tap("collect");
+            }
+            game.Advance(5);
+            game.Settle();
+            game.Console.Clear();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
     }
 
     // A sample spans two seconds of the battle, in which every unit chooses its target once.

@@ -1,17 +1,19 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
 using Corvane.Tests;
+using Game.Scripts.Config;
 using Game.Scripts.DailyQuests;
 using Game.Scripts.Domain;
 using Game.Scripts.Gameplay;
+using Game.Scripts.Metagame;
 using Game.Scripts.Scenes;
 using static Game.Scripts.Gameplay.GameplayState;
 
-namespace Corvane.Bench;
+namespace Corvane.Bench.Battle;
 
 /// <summary>
 /// An endless battle in the real scene. The fallen are replaced at once, and the road is as deep as it takes to
-/// give every unit the same room whatever their number. The day's quest counts the food.
+/// give every unit the same room whatever their number.
 /// </summary>
 internal sealed class Melee : IDisposable
 {
@@ -20,44 +22,50 @@ internal sealed class Melee : IDisposable
     private const float HalfLength = 62;
     private const int WarmUpSeconds = 30;
 
-    private static readonly GameOptions Options = new()
+    /// <summary>The shipped document without waves, with bases that never fall, and cards that favour no side.</summary>
+    private static readonly MetagameConfigData Document = Veteran
+        .Document.WithScript("")
+        .WithEras(era => era with { BaseHealth = 100_000_000 }) with
     {
-        Document = TestDocument.Small.WithScript("").WithEras(era => era with { BaseHealth = 1_000_000 }),
-        Save = player =>
-        {
-            (player.TotalBattleCount, player.SecondUnitUnlocked, player.ThirdUnitUnlocked) = (3, true, true);
-            foreach (
-                var card in TestDocument.Small.CardStats.Where(card => card.Buffs[0] is { UnitHp: 0, UnitDamage: 0 })
-            )
-                player.SetCardLevelProgress(card.Name, 1);
-        },
+        CardStats =
+        [
+            .. Veteran.Document.CardStats.Select(card =>
+                card with
+                {
+                    Buffs = [.. card.Buffs.Select(buff => buff with { UnitHp = 0, UnitDamage = 0 })],
+                }
+            ),
+        ],
     };
 
     /// <summary>Three fighters and two shooters to each big one.</summary>
     private static readonly int[] Slots = [0, 0, 0, 1, 1, 2];
 
+    private static readonly ProduceFoodDailyQuest FoodQuest = new();
+
     private readonly int _unitsPerSide;
     private readonly float _halfDepth;
 
-    /// <param name="foodPerSecond">Before the cards add half as much again.</param>
-    public Melee(int units, int seed = 1, float foodPerSecond = 1)
+    /// <param name="withFoodQuest">Food comes at the highest rate there is, and a quest counts and saves each piece.</param>
+    public Melee(int units, int seed = 1, bool withFoodQuest = false)
     {
         _unitsPerSide = units / 2;
         _halfDepth = Battlefield.RoadHalfDepth * units / UnitsOnOneRoad;
-        var document = Options.Document! with
-        {
-            FoodProductionStats = [new() { FoodPerSecond = foodPerSecond, PriceNextLevel = "1" }],
-        };
-        Game = HeadlessGame.Start(seed, Options with { Document = document });
+        Game = HeadlessGame.Start(seed, new GameOptions { Document = Document, Save = Save });
         WidenRoad();
-        DealFoodQuest();
+        DealQuests(withFoodQuest ? [FoodQuest] : []);
         Game.Tap("battle");
 
         Reinforce(nearest: 0);
         for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
             Step();
-        // A finished quest has nothing more to save.
-        Quests.UserDailyQuestService.ResetDailyQuests();
+
+        void Save(MetagamePlayer player)
+        {
+            (player.TotalBattleCount, player.SecondUnitUnlocked, player.ThirdUnitUnlocked) = (3, true, true);
+            if (withFoodQuest)
+                Veteran.FeedToTheFull(player);
+        }
     }
 
     public HeadlessGame Game { get; }
@@ -71,13 +79,20 @@ internal sealed class Melee : IDisposable
     {
         Reinforce(nearest: HalfLength - 10);
         Game.Step(seconds);
+
+        // A finished quest would have nothing more to save.
+        var player = Game.Battle.GetPlayerState(PlayerSide.Left);
+        if (player.FoodAmount < FoodQuest.TotalProgressToComplete - 1)
+            return;
+        player.FoodAmount = 0;
+        Quests.UserDailyQuestService.ResetDailyQuests();
     }
 
     public void Dispose() => Game.Dispose();
 
-    private void DealFoodQuest()
+    private void DealQuests(IDailyQuest[] order)
     {
-        Quests.UserDailyQuestInfoService.SaveInfo(new(0, 1, Game.Host.LocalNow, [new ProduceFoodDailyQuest()]));
+        Quests.UserDailyQuestInfoService.SaveInfo(new(0, order.Length, Game.Host.LocalNow, order));
         Quests.ResetApp();
     }
 

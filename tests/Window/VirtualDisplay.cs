@@ -12,7 +12,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(bool hasOpenGl = true, bool hasWindowManager = true)
     {
-        string[] screen = ["-screen", "0", "1920x1600x24", "-fbdir", _folder.Path, "-nocursor"];
+        string[] screen = ["-screen", "0", $"{Size.Width}x{Size.Height}x24", "-fbdir", _folder.Path, "-nocursor"];
         _server = new([
             "Xvfb",
             "-displayfd",
@@ -29,6 +29,8 @@ internal sealed class VirtualDisplay : IDisposable
         _windowManager.WaitForLine("managing");
     }
 
+    public static SKSizeI Size { get; } = new(1920, 1600);
+
     public string Name { get; }
 
     /// <summary>Runs xdotool, whose commands can be chained.</summary>
@@ -38,21 +40,21 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Reads the server's frame buffer, which it keeps as an XWD file.</summary>
     public SKBitmap Capture(SKRectI area)
     {
-        var file = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        using var file = File.OpenHandle(_folder["Xvfb_screen0"]);
+        var header = new byte[80];
+        RandomAccess.Read(file, header, 0);
         var (headerBytes, rowBytes, colourCount) = (Field(0), Field(12), Field(19));
-        var pixels = file.AsSpan(headerBytes + colourCount * 12);
+        var corner = headerBytes + colourCount * 12 + area.Top * rowBytes + area.Left * 4;
 
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var copy = picture.GetPixelSpan();
         for (var y = 0; y < area.Height; y++)
-            pixels
-                .Slice((area.Top + y) * rowBytes + area.Left * 4, area.Width * 4)
-                .CopyTo(copy[(y * picture.RowBytes)..]);
+            RandomAccess.Read(file, copy.Slice(y * picture.RowBytes, area.Width * 4), corner + y * rowBytes);
         for (var alpha = 3; alpha < copy.Length; alpha += 4)
             copy[alpha] = byte.MaxValue;
         return picture;
 
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(index * 4));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
     }
 
     public void Dispose()
