@@ -2,18 +2,31 @@ using Corvane.Tests;
 
 namespace Corvane.Tools.Screens;
 
-/// <summary>A folder of screenshots, and what was wrong with the text on them.</summary>
-internal sealed class Album(string folder)
+/// <summary>A visit to every screen and dialog, and what was wrong with the text on them.</summary>
+internal sealed class Album
 {
     private readonly List<string> _faults = [];
+    private readonly DirectoryInfo? _folder;
 
-    public string Folder { get; } = Directory.CreateDirectory(folder).FullName;
+    private Album(DirectoryInfo? folder) => _folder = folder;
+
     public int Count { get; private set; }
     public IReadOnlyList<string> Faults => _faults;
 
+    /// <param name="folder">Gets a picture of each; without one the text is checked and nothing is drawn.</param>
+    public static Album Take(DirectoryInfo? folder)
+    {
+        var album = new Album(folder);
+        ScreenTour.Take(album);
+        SideScreens.Take(album);
+        DebugTour.Take(album);
+        return album;
+    }
+
     public void Add(string name, StageTestHost game)
     {
-        game.SavePng(Path.Combine(Folder, $"{name}.png"));
+        if (_folder is not null)
+            game.SavePng(Path.Combine(_folder.FullName, $"{name}.png"));
         _faults.AddRange(game.TextFaults().Select(fault => $"{name}: {fault}"));
         Count++;
     }

@@ -21,13 +21,11 @@ internal static class ScreensCommand
         };
         command.SetAction(arguments =>
         {
-            var album = new Album(arguments.GetRequiredValue(folder));
-            ScreenTour.Take(album);
-            SideScreens.Take(album);
-            DebugTour.Take(album);
+            var pictures = Directory.CreateDirectory(arguments.GetRequiredValue(folder));
+            var album = Album.Take(pictures);
             foreach (var fault in album.Faults)
                 Console.Error.WriteLine(fault);
-            Console.WriteLine($"{album.Count} pictures in {album.Folder}, {album.Faults.Count} text faults.");
+            Console.WriteLine($"{album.Count} pictures in {pictures.FullName}, {album.Faults.Count} text faults.");
             return album.Faults.Count == 0 ? 0 : 1;
         });
         return command;

@@ -1,29 +1,18 @@
-using Corvane.StandIns;
 using Corvane.StandIns.Notifications;
 using Corvane.Tests;
-using Game.Scripts.Config;
-using Game.Scripts.Scenes;
 using Game.Scripts.Widgets;
 using Vellmar.Persistency;
 using Vellmar.Platform.Account;
 
 namespace Corvane.Tools.Screens;
 
-/// <summary>The screens that no tap leads to: the start-up's, the stand-ins' and the development scenes.</summary>
+/// <summary>The screens that no tap leads to: the start-up's and the stand-ins'.</summary>
 internal static class SideScreens
 {
     public static void Take(Album album)
     {
         StartUp(album);
         Interruptions(album);
-        foreach (var scene in SceneCatalog.All.Where(scene => scene.IsForDevelopment))
-        {
-            using var host = new StageTestHost();
-            DesktopStandIns.PlugInto(host.Host);
-            scene.Build(host.Host);
-            host.RunUntil(() => ConfigService.IsLoaded);
-            Shoot(album, $"scene-{scene.Name}", host);
-        }
     }
 
     private static void StartUp(Album album)

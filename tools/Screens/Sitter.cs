@@ -1,5 +1,7 @@
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Engine.Ui;
+using Corvane.ScreenAreas;
 using Corvane.Tests;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
@@ -76,16 +78,27 @@ internal sealed record Sitter(string Name, MetagameConfigData Document, Action<M
             }
         );
 
-    public static Sitter TallScreen { get; } = ShortNumbers with { Name = "tall", ScreenHeight = 1170 };
+    public static Sitter TallScreen { get; } = ShortNumbers with { Name = "tall", IsPhone = true };
 
-    /// <summary>In pixels, at a width of 540.</summary>
-    private int ScreenHeight { get; init; } = 960;
+    private bool IsPhone { get; init; }
 
     public GameOptions Options =>
         new()
         {
             Document = Document,
             Save = Save,
-            Prepare = _ => Stage.Current.Resize(540, ScreenHeight),
+            Prepare = IsPhone ? Phone.Hold : null,
         };
+
+    /// <summary>A tall screen with a notch above and a gesture bar below.</summary>
+    private sealed class Phone : ISystemSafeArea
+    {
+        public Rect Area => new(0, 40, 540, 1070);
+
+        public static void Hold(HeadlessGame game)
+        {
+            Stage.Current.Resize(540, 1170);
+            game.Host.Seams.Plug<ISystemSafeArea>(new Phone());
+        }
+    }
 }
