@@ -42,7 +42,7 @@ internal sealed partial class ReceivedCardsView : Component
             throw new InvalidOperationException("Player doesn't have sufficient HC to purchase pack");
         if (Pools().Count == 0)
         {
-            Wireframe.Instance.QueueNonInvasiveMessage("There are no cards left to summon.", 1, forceResetQueue: true);
+            Wireframe.Instance.QueueNonInvasiveMessage("There are no cards left to summon", 1, forceResetQueue: true);
             yield break;
         }
 

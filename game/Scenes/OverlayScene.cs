@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
-using Corvane.ScreenAreas;
 using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
@@ -24,15 +23,10 @@ internal static class OverlayScene
             SoftCurrencySprite = Theme.IconSprite("coin"),
             HardCurrencySprite = Theme.IconSprite("gem"),
         };
-        var counters = new Element
-        {
-            Components = [SafeArea.OnEverySide()],
-            Children =
-            [
-                new Element { Place = HeaderScene.CoinsPlace, Children = [coinTarget] },
-                new Element { Place = HeaderScene.GemsPlace, Children = [gemTarget] },
-            ],
-        };
+        var counters = Theme.InSafeArea(
+            new Element { Place = HeaderScene.CoinsPlace, Children = [coinTarget] },
+            new Element { Place = HeaderScene.GemsPlace, Children = [gemTarget] }
+        );
         scene.Add(
             new Canvas("overlay", CanvasOrder.Overlay)
             {
@@ -50,7 +44,15 @@ internal static class OverlayScene
     {
         var text = Theme.Heading("", 52);
         text.Wraps = true;
-        var popup = new Box(Theme.TrayStyle with { Shadow = Theme.Ink with { A = 0.35f }, ShadowDrop = 10 }, "toast")
+        var popup = new Box(
+            Theme.DeepTrayStyle with
+            {
+                Outline = Theme.Cream,
+                Shadow = Theme.Ink with { A = 0.35f },
+                ShadowDrop = 10,
+            },
+            "toast"
+        )
         {
             Place = Place.Centre(920, 0),
             Fit = Fit.Height,

@@ -33,15 +33,17 @@ internal sealed class AdCard(ProgressBar bar, Action<bool> onClosed) : Component
                         Layout = new Column(36) { Padding = new(56, 56, 56, 76) },
                         Children =
                         [
-                            Theme.Heading("Ad break", 88),
+                            Theme.Body("Ad break", 80),
                             new Image(Sprite.Load("screens/ad-card")) { Place = Place.Sized(780, 600) },
                             Theme.Paragraph("This card stands in for a video ad.\nStay to the end for your reward."),
                             bar,
                         ],
                     },
-                    Theme
-                        .IconButton("close", "close-ad", () => card.Close(wasWatched: false), Tone.Red)
-                        .At(HeaderScene.CornerPlace),
+                    Theme.InSafeArea(
+                        Theme
+                            .IconButton("close", "close-ad", () => card.Close(wasWatched: false), Tone.Red)
+                            .At(HeaderScene.CornerPlace)
+                    ),
                 ],
             }
         );

@@ -20,14 +20,14 @@ internal sealed class DebugLoginDialog : IDebugLoginView
         var form = new Box(Theme.Framed(Theme.Cream, radius: 28), "debug-login")
         {
             Place = Place.TopLeft(Size.X, Size.Y, corner.X, -corner.Y),
-            Layout = new Column(3) { Padding = new(22, 12, 22, 24), Across = Align.Stretch },
+            Layout = new Column(6) { Padding = new(26, 16, 26, 26), Across = Align.Stretch },
             Children =
             [
-                Theme.Heading(popup.Title, size: 36),
+                Theme.Body(popup.Title, size: 36),
                 new Element { FlexibleHeight = 1 },
                 Labelled("ID:", id.Element),
                 Labelled("Token:", token.Element),
-                Theme.Paragraph(DummyProviderLoginPopup.Hint, size: 28).Coloured(Theme.Muted),
+                Theme.Paragraph(DummyProviderLoginPopup.Hint, size: 26).Coloured(Theme.Muted),
                 new Element { FlexibleHeight = 1 },
                 Theme.Row(
                     16,
@@ -68,5 +68,5 @@ internal sealed class DebugLoginDialog : IDebugLoginView
         Theme.Row(0, Theme.Body(label, size: 32).FlushLeft().At(Place.Sized(120, 50)), field);
 
     private static ChunkyButton Button(string text, string id, Action onClick, Tone tone) =>
-        Theme.Button(text, id, onClick, tone, size: 36).At(Place.Sized(270, 100));
+        Theme.Button(text, id, onClick, tone, size: 36).At(Place.Sized(266, 88));
 }

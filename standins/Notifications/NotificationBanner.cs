@@ -2,7 +2,6 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Tweening;
 using Corvane.Engine.Ui;
-using Corvane.ScreenAreas;
 using Game.Scripts.Scenes;
 using Game.Scripts.Widgets;
 
@@ -13,14 +12,15 @@ internal sealed class NotificationBanner(Element card) : Component
 {
     public const float Seconds = 5;
     private const float SlideSeconds = 0.35f;
-    private const float ShownY = -24;
+    private const float ShownY = -12;
     private const float HiddenY = 480;
 
     public static NotificationBanner Show(Host host, string title, string text)
     {
         var card = new Box(Theme.PanelStyle, "notification")
         {
-            Place = Place.Top(1024, 0, y: HiddenY),
+            Place = Place.Top(1040, 0, y: HiddenY),
+            MinHeight = 248,
             Fit = Fit.Height,
             Layout = new Row(32) { Padding = new(36, 32, 36, 44) },
             Children =
@@ -35,7 +35,7 @@ internal sealed class NotificationBanner(Element card) : Component
             new Canvas("notifications", CanvasOrder.System)
             {
                 Components = [banner],
-                Children = [new Element { Components = [SafeArea.OnEverySide()], Children = [card] }],
+                Children = [Theme.InSafeArea(card)],
             }
         );
         return banner;

@@ -33,7 +33,7 @@ internal sealed class EvolutionsView : Component
     /// <param name="value">Whether the evolution tab is the selected one.</param>
     public void SetActive(bool value)
     {
-        _isActive = value;
+        Caption.Active = _isActive = value;
         EvolutionHolder.Group.Active = value && NextAgeOnOffer is not null;
         UpgradeTimelineHolder.Group.Active = value && NextAgeOnOffer is null;
     }

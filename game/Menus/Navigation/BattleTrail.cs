@@ -6,27 +6,26 @@ using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Menus;
 
-/// <summary>The age's six battles as beads, green once won and gold for the next to win, under the enemy's name.</summary>
+/// <summary>The age's six battles as beads, green once won and gold for the next to win, and the enemy's name.</summary>
 internal sealed class BattleTrail : Box
 {
-    private const float BeadSize = 62;
-    private const float Stride = 82;
-    private const float BeadsY = 28;
+    private const float BeadSize = 60;
+    private const float Stride = 80;
 
-    private readonly Label _enemy = Theme.Heading("", 44, "enemy").At(Place.TopBand(60, y: -12, inset: 24));
+    private readonly Label _enemy;
     private readonly List<Box> _beads = [];
 
-    public BattleTrail()
-        : base(Theme.TrayStyle with { Radius = 34 }, "trail")
+    public BattleTrail(Label enemy)
+        : base(Theme.TrayStyle with { Radius = 999 }, "trail")
     {
         const int Count = MetagamePlayer.AgesPerTimeline;
+        _enemy = enemy;
         IgnoresPointer = true;
-        Add(_enemy);
-        Add(new Box(Theme.Ink) { Place = Place.Bottom((Count - 1) * Stride, 14, y: BeadsY + BeadSize / 2 - 7) });
+        Add(new Box(Theme.Ink) { Place = Place.Centre((Count - 1) * Stride, 14) });
         for (var index = 0; index < Count; index++)
         {
-            var place = Place.Bottom(BeadSize, BeadSize, (index - (Count - 1) / 2f) * Stride, BeadsY).Centred();
-            var number = Theme.Heading($"{index + 1}", 34).At(Place.Inset(bottom: 2));
+            var place = Place.Centre(BeadSize, BeadSize, (index - (Count - 1) / 2f) * Stride);
+            var number = Theme.Body($"{index + 1}", 36).At(Place.Inset(bottom: 2));
             _beads.Add(Add(new Box(Tone.Grey.Face) { Place = place, Children = [number] }));
         }
     }
@@ -40,8 +39,8 @@ internal sealed class BattleTrail : Box
                 battle < nextToWin ? Tone.Green
                 : battle == nextToWin ? Tone.Gold
                 : Tone.Grey;
-            _beads[battle - 1].Style = tone.Face with { Radius = BeadSize, OutlineWidth = 6, Gloss = 0 };
-            _beads[battle - 1].LocalScale = new Vector3(battle == selected ? 1.3f : 0.9f);
+            _beads[battle - 1].Style = tone.Face with { Radius = BeadSize, OutlineWidth = 5, Gloss = 0 };
+            _beads[battle - 1].LocalScale = new Vector3(battle == selected ? 1.4f : 0.92f);
         }
     }
 }

@@ -16,7 +16,7 @@ internal static class BattleDialogsScene
         var dialog = Theme.Dialog(
             "Paused",
             "paused",
-            Theme.Paragraph("If you leave, you keep the coins you have won so far."),
+            Theme.Paragraph("If you leave, you keep the coins\nyou have won so far."),
             Theme.Row(
                 32,
                 Theme.Button("Leave", "leave", leave, Tone.Red).At(Choice),
@@ -33,7 +33,8 @@ internal static class BattleDialogsScene
         var coins = Theme.Heading("", 120, "reward").Coloured(Theme.Gold);
         var doubleUp = Theme.AdButton("x2", "double").At(Choice);
         var collect = Theme.Button("Collect", "collect", tone: Tone.Gold).At(Choice);
-        var dialog = dialogs.Add(Theme.Dialog("", "rewards", Hoard(), coins, Theme.Row(32, doubleUp, collect)));
+        var hoard = Theme.Prize(height: 360, raysSize: 560, Theme.Icon("coins-pile", 330));
+        var dialog = dialogs.Add(Theme.Dialog("", "rewards", hoard, coins, Theme.Row(32, doubleUp, collect)));
         // It opens under a finger that may still be summoning.
         dialog.ClosesOnTapOutside = false;
 
@@ -45,15 +46,4 @@ internal static class BattleDialogsScene
         dialog.Dismissed += popup.Close;
         return popup;
     }
-
-    private static Element Hoard() =>
-        new()
-        {
-            Place = Place.Sized(Dialog.ContentWidth, 360),
-            Children =
-            [
-                Theme.Rays(560, Theme.Gold, degreesPerSecond: 18).At(Place.Centre(560, 560, y: -10)),
-                Theme.Icon("coins-pile", 330),
-            ],
-        };
 }

@@ -1,8 +1,8 @@
 using Corvane.Engine;
 using Corvane.Engine.Ui;
-using Corvane.ScreenAreas;
 using Game.Scripts.Audio;
 using Game.Scripts.BattleScreen;
+using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
 
@@ -16,7 +16,7 @@ internal static class BattleScene
 
         // The controls read the document as they are enabled, which they are anew for each battle.
         var hud = new Element("battle-controls") { Active = false };
-        var screen = new Element { Components = [SafeArea.OnEverySide()], Children = [hud] };
+        var screen = Theme.InSafeArea(hud);
         root.Add(new Canvas("battle-screen", CanvasOrder.Battle) { Children = [screen] });
         var dialogs = root.Add(new Canvas("battle-dialogs", CanvasOrder.Dialogs));
 

@@ -15,27 +15,21 @@ internal static class CardDetailScene
     public static CardDetailModalView Build(Node parent)
     {
         var tile = CardTileScene.Build();
-        var rays = Theme.Rays(780, Theme.Gold, degreesPerSecond: 10);
+
         var sparkles = new SparkleBurst(reach: 400);
-        var showcase = new Element
-        {
-            Place = Place.Sized(Dialog.ContentWidth, CardTileScene.Height * TileScale),
-            Children = [rays, sparkles, new Element { LocalScale = new(TileScale), Children = [tile.Node] }],
-        };
-        var rarity = Theme.Heading("", 60, "rarity");
+        var enlarged = new Element { LocalScale = new(TileScale), Children = [tile.Node] };
+        var showcase = Theme.Prize(CardTileScene.Height * TileScale, raysSize: 780, sparkles, enlarged);
+        var rarity = Theme.Body("", 46, "rarity");
         var description = Theme.Paragraph("", 37, "description").Coloured(Theme.Muted);
         var bonuses = Theme.Heading("", 46, "bonuses");
-        var upgrade = Theme
-            .Button("Upgrade", "upgrade", tone: Tone.Green)
-            .WithIcon("arrow-up")
-            .At(Place.Sized(480, 150));
+        var upgrade = Theme.Button("Upgrade", "upgrade", tone: Tone.Green, size: 64).At(Place.Sized(480, 150));
 
         var dialog = Theme.Dialog(
             "",
             "card-detail",
             showcase,
-            Theme.Column(8, rarity, description),
-            CardTileScene.BonusList(bonuses),
+            Theme.Column(18, Theme.Tag(rarity).At(Place.Sized(320, 72)), description),
+            Theme.Plate(bonuses),
             upgrade
         );
         dialog.Title.IsPlain = description.IsPlain = true;

@@ -11,10 +11,10 @@ internal static class CardDialogsScene
     public static Dialog Odds()
     {
         var (previous, next) = (Arrow("arrow-left", "previous"), Arrow("arrow-right", "next"));
-        var table = Theme.Column(14);
+        var table = Theme.Column(20);
         var view = new CardSummoningStatsModalView
         {
-            SelectedLevelText = Theme.Heading("", 72, "odds-level").At(Place.Sized(400, 100)),
+            SelectedLevelText = Theme.Heading("", 64, "odds-level"),
             CommonChanceText = AddChance(table, CardRarity.Common),
             RareChanceText = AddChance(table, CardRarity.Rare),
             EpicChanceText = AddChance(table, CardRarity.Epic),
@@ -22,22 +22,18 @@ internal static class CardDialogsScene
             PreviousLevelButton = previous.Button,
             NextLevelButton = next.Button,
         };
-        var pager = Theme.Row(24, previous, view.SelectedLevelText, next);
+        var pager = Theme.Row(24, previous, Theme.Tag(view.SelectedLevelText).At(Place.Sized(400, 104)), next);
         var note = Theme.Caption("Summon more cards to raise your odds.");
         return Theme.Dialog("Summon odds", "odds", pager, table, note).With(view);
     }
 
     public static Dialog TotalBonus()
     {
-        var lines = Theme.Heading("", 54, "boosts");
-        var picture = new Element
-        {
-            Place = Place.Sized(Dialog.ContentWidth, 290),
-            Children = [Theme.Rays(520, Theme.Gold, degreesPerSecond: 10), CardTileScene.Fan(0.8f)],
-        };
+        var lines = Theme.Heading("", 50, "boosts");
+        var picture = Theme.Prize(height: 290, raysSize: 520, CardTileScene.Fan(0.8f));
         var note = Theme.Caption("All your cards count, in every battle.");
         return Theme
-            .Dialog("Total bonus", "total-bonus", picture, CardTileScene.BonusList(lines), note)
+            .Dialog("Total bonus", "total-bonus", picture, Theme.Plate(lines), note)
             .With(new CardTotalBonusView(lines));
     }
 
@@ -51,22 +47,9 @@ internal static class CardDialogsScene
 
     private static Label AddChance(Element table, CardRarity rarity)
     {
-        var chance = Theme.Body("", 54, $"chance-{rarity}".ToLowerInvariant()).At(Place.Right(290, 80, -36, 4));
+        var chance = Theme.Body("", 48, $"chance-{rarity}".ToLowerInvariant()).At(Place.Right(290, 80, -36, 4));
         chance.Align = Align.End;
-        table.Add(
-            Theme
-                .Card()
-                .At(Place.Sized(Dialog.ContentWidth, 132))
-                .With(
-                    new Image(CardTileScene.FrameOf(rarity)) { Place = Place.Left(66, 92, 30, 4) },
-                    Theme
-                        .Heading($"{rarity}", 54)
-                        .Coloured(CardUnitView.ColorOf(rarity))
-                        .FlushLeft()
-                        .At(Place.Left(320, 80, 122, 6)),
-                    chance
-                )
-        );
+        table.Add(Theme.TableRow(new Image(CardTileScene.FrameOf(rarity)), $"{rarity}", chance));
         return chance;
     }
 }

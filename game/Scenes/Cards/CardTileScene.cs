@@ -19,15 +19,6 @@ internal static class CardTileScene
 
     public static readonly Place Size = Place.Sized(Width, Height);
 
-    /// <summary>Writes on a dark plate, where the green of a gain can be read.</summary>
-    public static Box BonusList(Label lines) =>
-        new(Theme.TrayStyle with { Radius = 32 })
-        {
-            Place = Place.Sized(Dialog.ContentWidth, 0),
-            Layout = new Column { Padding = new(32, 28, 32, 32) },
-            Children = [lines],
-        };
-
     public static CardUnitView Build(Button? detailButton = null)
     {
         var frame = new Image(name: "card") { Place = Size };

@@ -10,14 +10,14 @@ namespace Game.Scripts.Scenes;
 internal static class CardsPageScene
 {
     private const float TrayHeight = 356;
-    private const float CaptionHeight = 136;
+    private const float CaptionHeight = 146;
 
     private static readonly Grid Album = new(4, CardTileScene.Width, CardTileScene.Height, Spacing: 16)
     {
         Padding = new(Top: 22, Bottom: 22),
     };
 
-    public static void Build(MenuPage page, Node dialogs, MainMenuHeaderView header)
+    public static void Build(MenuPage page, MainMenuHeaderView header, Node dialogs)
     {
         var tiles = new Element("collection") { Layout = Album, IgnoresLayout = true };
         var view = new CardTabView
@@ -25,11 +25,11 @@ internal static class CardsPageScene
             Content = tiles,
             TileTemplate = () => CardTileScene.Build(new Button()),
             Header = page.Attach(new CardsView(header)),
-            CardProgressSlider = new ProgressBar(Tone.Gold, "summon-progress").At(Place.TopLeft(650, 58, 170, -78)),
-            CardProgressLevelText = Theme.Heading("", 52, "summon-level").At(Place.Centre(76, 64, y: -4)),
-            SummonOneButton = PackButton(CardPack.One, "summon-one", Tone.Green).At(Place.BottomLeft(464, 168, 32, 30)),
+            CardProgressSlider = new ProgressBar(Tone.Gold, "summon-progress").At(Place.TopLeft(626, 58, 180, -76)),
+            CardProgressLevelText = Theme.Body("", 50, "summon-level").At(Place.Centre(52, 60, y: -6)),
+            SummonOneButton = PackButton(CardPack.One, "summon-one", Tone.Green).At(Place.BottomLeft(466, 168, 32, 30)),
             SummonTenButton = PackButton(CardPack.Ten, "summon-ten", Tone.Gold)
-                .At(Place.BottomRight(464, 168, -32, 30)),
+                .At(Place.BottomRight(466, 168, -32, 30)),
         };
         view.SummonTenButton.Add(NotificationDot.Create(NotificationDotKind.CardSummon10Available));
         page.Content.Add(Collection(tiles, dialogs.Add(CardDialogsScene.TotalBonus())));
@@ -43,13 +43,13 @@ internal static class CardsPageScene
         var album = ScrollView.Around(new Element { Layout = new Column(), Children = [slots, tiles] }, name: "album");
         return Theme
             .Panel()
-            .At(Place.Inset(24, HeaderScene.SubtitleHeight + 8, 24, TrayHeight + 40))
+            .At(Place.Inset(MenuPage.Margin, HeaderScene.SubtitleHeight + 8, MenuPage.Margin, TrayHeight + 50))
             .With(
-                Theme.Body("Collection", 56).FlushLeft().At(Place.TopLeft(520, 76, 44, -34)),
+                Theme.Body("Collection", 56).FlushLeft().At(Place.TopLeft(520, 76, 40, -36)),
                 Theme
                     .Button("Bonuses", "show-bonus", totalBonus.Open, size: 42)
                     .WithIcon("star", 54)
-                    .At(Place.TopRight(310, 102, -34, -22)),
+                    .At(Place.TopRight(310, 102, -32, -24)),
                 new Box(Theme.Sand) { Place = Place.TopBand(5, y: 5 - CaptionHeight, inset: Theme.Line) },
                 album.At(Place.Inset(Theme.Line, CaptionHeight, Theme.Line, 24))
             );
@@ -72,12 +72,12 @@ internal static class CardsPageScene
     }
 
     private static Box Tray(CardTabView view, Dialog odds) =>
-        new(Theme.TrayStyle)
+        new(Theme.DeepTrayStyle)
         {
-            Place = Place.BottomBand(TrayHeight, y: 14, inset: 24),
+            Place = Place.BottomBand(TrayHeight, y: 22, inset: MenuPage.Margin),
             Children =
             [
-                Theme.Heading("Summon level", 40).FlushLeft().At(Place.TopLeft(500, 54, 178, -22)),
+                Theme.Heading("Summon level", 40).FlushLeft().At(Place.TopLeft(500, 54, 186, -20)),
                 view.CardProgressSlider,
                 Theme.Icon("star").At(Place.TopLeft(136, 136, 28, -12)).With(view.CardProgressLevelText),
                 Theme.Button("Odds", "show-odds", odds.Open, size: 42).At(Place.TopRight(160, 104, -32, -32)),

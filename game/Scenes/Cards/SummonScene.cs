@@ -26,7 +26,7 @@ internal static class SummonScene
         var prompt = Theme.Heading("Tap to continue", 56, "continue").At(Place.BottomBand(80, y: 64, inset: 60));
         var title = Theme.Heading("Summoned!", 92).Coloured(Theme.Gold).At(Place.TopBand(116, y: -56, inset: 60));
         var overlay = Theme.NightSky("received-cards").With(close).With(view);
-        overlay.With(view.OneCardPanel.Panel, view.TenCardsPanel.Panel, title, prompt);
+        overlay.With(view.OneCardPanel.Panel, view.TenCardsPanel.Panel, Theme.InSafeArea(title, prompt));
         close.InteractableChanged += () => prompt.Active = close.Interactable;
         close.Clicked += () => overlay.Active = false;
         parent.Add(new Canvas("summoning", CanvasOrder.Dialogs) { Children = [overlay] });

@@ -46,7 +46,7 @@ internal static class InspectorScene
         {
             PrevUnitButton = previous,
             NextUnitButton = next,
-            UnitNameLabel = Theme.Heading("", 60, "unit").At(Place.TopBand(110, y: -32, inset: 164)),
+            UnitNameLabel = Theme.Body("", 60, "unit").At(Place.TopBand(110, y: -32, inset: 164)),
             UnitSize = Stat("size"),
             UnitRange = Stat("range"),
             UnitAttackRadius = Stat("area"),

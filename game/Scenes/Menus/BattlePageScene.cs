@@ -9,12 +9,12 @@ namespace Game.Scripts.Scenes;
 /// <summary>The start button and the choice of battle, over the field that it will be fought on.</summary>
 internal static class BattlePageScene
 {
-    public static void Build(Node scene, MenuPage page, MainMenuHeaderView header, GameplayView battle)
+    public static void Build(MenuPage page, MainMenuHeaderView header, GameplayView battle)
     {
-        DailyQuestScene.Build(scene, page.Content, battle);
-        page.Content.Add(
-            Theme.Button("Battle!", "battle", battle.StartMatch, Tone.Gold, size: 96).At(Place.Bottom(540, 200, y: 84))
-        );
+        var start = Theme.Button("Battle!", "battle", battle.StartMatch, Tone.Gold, size: 92);
+        start.Content.Layout = new Column(-8) { Padding = new(24, 14, 24, 8) };
+        var enemy = start.Content.Add(Theme.Body("", 38, "enemy").Coloured(Color.Rgb(0x7a4306)));
+        page.Content.Add(start.At(Place.Bottom(580, 226, y: 72)));
         page.Attach(
             new MainMenuView
             {
@@ -23,11 +23,11 @@ internal static class BattlePageScene
                     Arrow("arrow-left", "previous-battle", MainMenuView.PrevBattle, -1)
                 ),
                 NextBattleButton = page.Content.Add(Arrow("arrow-right", "next-battle", MainMenuView.NextBattle, 1)),
-                Trail = page.Content.Add(new BattleTrail { Place = Place.Bottom(540, 180, y: 300) }),
+                Trail = page.Content.Add(new BattleTrail(enemy).At(Place.Bottom(516, 96, y: 276))),
             }
         );
     }
 
     private static ChunkyButton Arrow(string icon, string id, Action choose, int side) =>
-        Theme.IconButton(icon, id, choose, size: 132).At(Place.Bottom(132, 142, side * 384, 112));
+        Theme.IconButton(icon, id, choose, size: 132).At(Place.Bottom(132, 142, side * 400, 114));
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
-using Corvane.ScreenAreas;
 using Game.Scripts.Audio;
 using Game.Scripts.Menus;
 using Game.Scripts.Metagame;
@@ -36,12 +35,14 @@ internal static class BottomBarScene
 
     public static void Build(Element menu, IReadOnlyList<MenuTab> tabs)
     {
+        var titles = tabs.ToDictionary(tab => tab, tab => Theme.Heading(tab.Title, TitleSize(tab)));
+
         // Neighbours overlap by an outline, and the outer outlines lie off the screen.
         var bar = new Element("bar")
         {
             Place = Place.BottomBand(Height, inset: -Theme.Line),
             Layout = new Row(-Theme.Line) { Across = Align.End },
-            Children = [.. tabs.Select(tab => TabButton(tab, () => Show(tab)))],
+            Children = [.. tabs.Select(tab => TabButton(tab, titles[tab], () => Show(tab)))],
             Components =
             [
                 new MainMenuTabController
@@ -52,19 +53,23 @@ internal static class BottomBarScene
                 },
             ],
         };
-        menu.Add(new Element { Components = [SafeArea.OnEverySide()], Children = [bar] });
+        menu.Add(Theme.InSafeArea(bar));
 
         void Show(MenuTab chosen)
         {
             foreach (var tab in tabs.Where(tab => tab != chosen))
                 tab.Page.Active = false;
             chosen.Page.Active = true;
+            foreach (var (tab, title) in titles)
+                title.FontSize = TitleSize(tab);
         }
     }
 
-    private static Element TabButton(MenuTab tab, Action showPage)
+    private static float TitleSize(MenuTab tab) => tab.Page.Active ? 44 : 28;
+
+    private static Element TabButton(MenuTab tab, Label title, Action showPage)
     {
-        var iconPlace = Place.Inset(top: 22, bottom: 62);
+        var iconPlace = Place.Inset(top: 24, bottom: 66);
         var view = new MainMenuHUBButtonView
         {
             Button = new Button(showPage),
@@ -76,7 +81,7 @@ internal static class BottomBarScene
             GuidedPlay = Theme.Icon("hint", id: "hint").At(Place.Bottom(140, 140)),
             ClickSound = Sounds.Click,
         };
-        var title = Theme.Heading(tab.Title, 34).At(Place.BottomBand(48, y: 14, inset: 12));
+        title.Place = Place.BottomBand(56, y: 12, inset: 16);
         view.Button.InteractableChanged += () =>
             title.Opacity = view.LockedIcon.Opacity = view.Button.Interactable ? 1 : 0.6f;
 
@@ -92,7 +97,7 @@ internal static class BottomBarScene
                 view.Icon,
                 view.LockedIcon,
                 title,
-                NotificationDot.Create(tab.Dot).At(Place.Inset(top: 24, right: 24)),
+                NotificationDot.Create(tab.Dot).At(Place.Inset(top: 8, right: 20)),
                 new Element { Place = Place.Top(0, 0, y: -16), Children = [view.GuidedPlay] },
             ],
         };

@@ -37,7 +37,7 @@ internal static class DailyQuestScene
             UserQuestProgressText = card.Add(
                 Theme.Body(id: "quest-text").FlushLeft().At(Place.BottomBand(60, y: 28, inset: 32))
             ),
-            RewardText = card.Add(Theme.Heading("", 44, "quest-reward").At(Place.TopRight(140, 58, -24, -14))),
+            RewardText = card.Add(Theme.Body("", 44, "quest-reward").At(Place.TopRight(140, 58, -24, -14))),
             CollectPrompt = card.Add(prompt),
             BackgroundImage = card,
             LockedSprite = Working,

@@ -18,8 +18,8 @@ internal static class DungeonsPageScene
                 Children =
                 [
                     Theme.Icon("dungeon", 440),
-                    Theme.Heading("The gates are shut", 68),
-                    Theme.Paragraph("No crow has found the way in yet."),
+                    Theme.Body("The gates are shut", 68),
+                    Theme.Paragraph("No crow has found the way in yet.").Coloured(Theme.Muted),
                 ],
             }
         );

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
@@ -10,32 +11,33 @@ namespace Game.Scripts.Scenes;
 internal static class EvolutionScene
 {
     private static readonly Place MainButton = Place.Sized(640, 204);
-    private static readonly Color Warning = Color.Rgb(0xc22a3c);
 
-    public static EvolutionsView Build(Element body, TimelineCaption caption, Canvas dialogs)
+    public static EvolutionsView Build(Element body, Node dialogs)
     {
         var pictures = new TimelineDatabase();
         var view = new EvolutionsView
         {
-            Caption = caption,
+            Caption = new TimelineCaption(size: 54).At(Place.TopBand(72, y: -22, inset: 30)),
             EvolutionHolder = Evolve(pictures),
             UpgradeTimelineHolder = Travel(),
             TimelineShowcaseVisual = ShowcaseScene.Build(dialogs, pictures),
             TravelingToNextTimelineView = ShowcaseScene.BuildTravel(dialogs),
             InputShield = dialogs.Add(new EmptyRaycaster("evolution-shield").Hidden()),
         };
-        return body.Add(new Element { Children = [view.EvolutionHolder.Group, view.UpgradeTimelineHolder.Group] })
+        return body.Add(
+                new Element { Children = [view.EvolutionHolder.Group, view.UpgradeTimelineHolder.Group, view.Caption] }
+            )
             .Attach(view);
     }
 
     private static EvolveOffer Evolve(TimelineDatabase pictures)
     {
-        var current = new Image { Place = Place.Inset(44, 66, 600, 142) };
-        var next = new Image { Place = Place.Inset(510, 30, 36, 106) };
-        var currentName = Theme.Heading("", 46, "current-age").At(Place.BottomLeft(352, 76, 24, 24));
-        var nextName = Theme.Heading("", 56, "next-age").Coloured(Theme.Gold).At(Place.BottomRight(430, 76, -26, 24));
-        var arrow = Theme.Icon("arrow-right").At(Place.Centre(116, 116, -44, 38));
-        var stage = Stage(next, current, arrow, currentName, nextName);
+        var current = new Image { Place = Place.Bottom(300, 300, -276, 110) };
+        var next = new Image { Place = Place.Bottom(370, 370, 236, 76) };
+        var currentName = Theme.Heading("", 46, "current-age").At(Place.Bottom(340, 70, -276));
+        var nextName = Theme.Heading("", 56, "next-age").Coloured(Theme.Gold).At(Place.Bottom(420, 70, 236));
+        var arrow = Theme.Icon("arrow-right").At(Place.Bottom(116, 116, -38, 202));
+        var stage = Stage(focus: new(236, 0), next, current, arrow, currentName, nextName);
         var terms = Terms("A new age with far stronger units");
         var button = Theme.Button("", "evolve", tone: Tone.Gold, size: 52).At(MainButton);
         return new EvolveOffer
@@ -53,10 +55,14 @@ internal static class EvolutionScene
 
     private static TravelOffer Travel()
     {
-        var portal = new Image(Sprite.Load("screens/travel")) { Place = Place.Inset(top: 22, bottom: 150) };
+        var portal = new Image(Sprite.Load("screens/travel")) { Place = Place.Top(320, 320) };
         var destination = Theme.Heading("", 64, "destination").Coloured(Theme.Gold);
         var condition = Theme.Heading("Win all six battles of this age first", 40, "travel-condition");
-        var stage = Stage(portal, Theme.Column(0, destination, condition).At(Place.BottomBand(140, y: 16, inset: 30)));
+        var stage = Stage(
+            focus: new(0, 28),
+            portal,
+            Theme.Column(0, destination, condition).At(Place.BottomBand(126, inset: 30))
+        );
         var terms = Terms("A new timeline, from its first age");
         var button = Theme.Button("", "travel", tone: Tone.Gold, size: 84).At(MainButton);
         return new TravelOffer
@@ -77,25 +83,12 @@ internal static class EvolutionScene
             Children = children,
         };
 
-    /// <summary>A window on the night, with rays behind the prize.</summary>
-    private static Box Stage(Image prize, params Node[] others)
+    /// <summary>A window on the night, with room for the caption above its pictures.</summary>
+    private static Box Stage(Vector2 focus, params Node[] pictures)
     {
-        var rays = Theme.Rays(1100, Color.Rgb(0xcfc4ff, 0.6f), degreesPerSecond: 8);
-        rays.AnchoredPosition = prize.AnchoredPosition;
-        var light = new Element
-        {
-            Place = Place.Fill(Theme.Line),
-            Clips = true,
-            ClipRadius = 28,
-            Children = [rays],
-        };
-        return new Box(Theme.TrayStyle with { Radius = 34 })
-        {
-            FlexibleWidth = 1,
-            MinHeight = 480,
-            FlexibleHeight = 2,
-            Children = [light, prize, .. others],
-        };
+        var stage = Theme.Window(Color.Rgb(0x494c98), Color.Rgb(0x32346b), focus);
+        (stage.FlexibleWidth, stage.MinHeight, stage.FlexibleHeight) = (1, 564, 3);
+        return stage.With(new Element { Place = Place.MiddleBand(446, y: -38), Children = pictures });
     }
 
     private static Box Terms(string gain) =>
@@ -108,7 +101,7 @@ internal static class EvolutionScene
             [
                 Term("star", "You get", Theme.Body(gain, 40)),
                 Term("cards", "You keep", Theme.Body("Gems and cards", 40)),
-                Term("coin", "Resets", Theme.Body("Coins, upgrades, units and battles", 40).Coloured(Warning)),
+                Term("coin", "Resets", Theme.Body("Coins, upgrades, units and battles", 40).Coloured(Theme.Warning)),
             ],
         };
 

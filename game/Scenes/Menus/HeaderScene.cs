@@ -1,6 +1,5 @@
 using Corvane.Engine;
 using Corvane.Engine.Ui;
-using Corvane.ScreenAreas;
 using Game.Scripts.Widgets;
 
 namespace Game.Scripts.Scenes;
@@ -33,11 +32,7 @@ internal static class HeaderScene
             HardCurrenciesLabel = gems.Label,
             HardCurrencyPanel = gems,
         };
-        var header = new Element("header")
-        {
-            Children = [coins, gems, view.TitleLabel, view.SubtitleLabel],
-            Components = [SafeArea.OnEverySide(), view],
-        };
+        var header = Theme.InSafeArea(coins, gems, view.TitleLabel, view.SubtitleLabel).Named("header").With(view);
         if (settingsButton is not null)
             header.Add(settingsButton.At(CornerPlace));
         parent.Add(header);

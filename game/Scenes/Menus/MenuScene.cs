@@ -30,8 +30,9 @@ internal static class MenuScene
 
         DungeonsPageScene.Build(dungeons, header);
         UpgradesPageScene.Build(upgrades, header, dialogs);
-        BattlePageScene.Build(scene, home, header, battle);
-        CardsPageScene.Build(cards, dialogs, header);
+        BattlePageScene.Build(home, header, battle);
+        DailyQuestScene.Build(scene, home.Content, battle);
+        CardsPageScene.Build(cards, header, dialogs);
         ShopPageScene.Build(shop, header);
 
         BottomBarScene.Build(

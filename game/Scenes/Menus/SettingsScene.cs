@@ -13,7 +13,7 @@ internal static class SettingsScene
     private const float LinkHeight = 124;
 
     /// <returns>The button that opens the dialog.</returns>
-    public static ChunkyButton Build(Canvas dialogs)
+    public static ChunkyButton Build(Node dialogs)
     {
         var connect = Link("Account", "link", SettingsController.OpenConnectAccount);
         connect.Custom.SetInteractable(false);
@@ -54,14 +54,8 @@ internal static class SettingsScene
     private static Box SwitchRow(string title, string icon, SettingsToggleType type)
     {
         var toggle = new Switch(icon).At(Place.Right(160, 96, -26, 4));
-        return Theme
-            .Card()
-            .At(Place.Sized(Dialog.ContentWidth, 136))
-            .With(
-                Theme.Icon(icon).At(Place.Left(88, 88, 28, 4)),
-                Theme.Body(title, 48).FlushLeft().At(Place.Left(420, 64, 140, 4)),
-                toggle.With(new SettingsToggleController(toggle, type, Sounds.Click))
-            );
+        toggle.Attach(new SettingsToggleController(toggle, type, Sounds.Click));
+        return Theme.TableRow(Theme.Icon(icon), title, toggle);
     }
 
     private static Element LinkGrid(params Node[] links) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 using Game.Scripts.Menus;
@@ -13,10 +14,10 @@ internal static class ShowcaseScene
     private const int LastIndex = MetagamePlayer.AgesPerTimeline - 1;
     private const float PanelHeight = 1130;
 
-    public static TimelineShowcaseVisual Build(Canvas dialogs, TimelineDatabase pictures)
+    public static TimelineShowcaseVisual Build(Node dialogs, TimelineDatabase pictures)
     {
         var screen = dialogs.Add(Theme.NightSky("showcase"));
-        var caption = AddCaption(screen, Place.MiddleBand(130, y: 790, inset: 40), size: 92);
+        var caption = screen.Add(new TimelineCaption(size: 92).At(Place.MiddleBand(130, y: 790, inset: 40)));
 
         var track = screen.Add(new ProgressBar(Tone.Gold, "age-track").At(Place.Centre(820, 40, y: -566)));
         track.Slider.Maximum = LastIndex;
@@ -48,7 +49,7 @@ internal static class ShowcaseScene
         return screen.With(carousel).Attach(new TimelineShowcaseVisual(caption, carousel));
     }
 
-    public static TravelingToNextTimelineView BuildTravel(Canvas dialogs)
+    public static TravelingToNextTimelineView BuildTravel(Node dialogs)
     {
         var picture = new Image(Sprite.Load("screens/travel")) { Place = Place.Centre(780, 780) };
         var text = Theme.Heading("", 84, "destination").At(Place.MiddleBand(120, y: -520, inset: 50));
@@ -61,23 +62,6 @@ internal static class ShowcaseScene
                     EndPosition = new(0, 110, 0),
                 }
             );
-    }
-
-    public static TimelineCaption AddCaption(Element parent, Place place, float size)
-    {
-        var caption = new TimelineCaption(
-            Theme.Heading("", size, "timeline"),
-            Theme.Heading("", size * 0.62f, "difficulty").Coloured(Theme.Gold)
-        );
-        parent.Add(
-            new Element
-            {
-                Place = place,
-                Layout = new Row(18),
-                Children = [caption.TimelineText, caption.DifficultyText],
-            }
-        );
-        return caption;
     }
 
     private static AgeShowcaseView AgePanel(int index, ProgressBar track)
@@ -93,9 +77,9 @@ internal static class ShowcaseScene
         var view = new AgeShowcaseView
         {
             IconImage = new Image { Place = picturePlace },
-            NameText = Theme.Heading("", 88, "name").At(Place.TopBand(112, y: -730, inset: 36)),
+            NameText = Theme.Body("", 84, "name").At(Place.TopBand(112, y: -730, inset: 36)),
             TimeInitAndTimeEndText = Theme.Caption("", 44, "years").At(Place.TopBand(56, y: -846, inset: 36)),
-            DescriptionText = Theme.Paragraph("", 46, "description").At(Place.BottomBand(170, y: 46, inset: 56)),
+            DescriptionText = Theme.Paragraph("", 44, "description").At(Place.BottomBand(170, y: 46, inset: 76)),
             PointImage = bead.Add(new Box(Tone.Gold.Bar with { Gloss = 0 }) { Place = Place.Fill(Theme.Line) }),
             LockedIcon = new Box(Theme.LockedStyle, "locked")
             {

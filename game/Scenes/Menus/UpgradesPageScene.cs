@@ -9,11 +9,11 @@ namespace Game.Scripts.Scenes;
 /// <summary>A panel under two tabs, and the first tab's content: the age's units, food and the base's health.</summary>
 internal static class UpgradesPageScene
 {
-    public static void Build(MenuPage page, MainMenuHeaderView header, Canvas dialogs)
+    public static void Build(MenuPage page, MainMenuHeaderView header, Node dialogs)
     {
-        var panel = page.Content.Add(Theme.Panel().At(Place.Inset(28, 88, 28, 22)));
-        var caption = ShowcaseScene.AddCaption(panel, Place.TopBand(76, y: -62, inset: 40), size: 56);
-        var body = panel.Add(new Element { Place = Place.Inset(34, 146, 34, 48) });
+        var panel = page.Content.Add(Theme.Panel().At(Place.Inset(MenuPage.Margin, 88, MenuPage.Margin, 22)));
+
+        var body = panel.Add(new Element { Place = Place.Inset(34, 80, 34, 48) });
 
         UnitUnlockerView[] units = [UnitCard(1, "Fighter"), UnitCard(2, "Ranged"), UnitCard(3, "Heavy")];
         var armyTitle = Theme.Body("", 42, "army");
@@ -27,7 +27,7 @@ internal static class UpgradesPageScene
                     new Element
                     {
                         MinHeight = 520,
-                        FlexibleHeight = 1,
+                        FlexibleHeight = 2,
                         Layout = new Row(18) { Across = Align.Stretch },
                         Children = [.. units.Select(unit => unit.Node)],
                     },
@@ -63,7 +63,7 @@ internal static class UpgradesPageScene
             ThirdUnitUnlocker = units[2],
             ArmyTitle = armyTitle,
             UpgradeHolder = upgrades,
-            EvolutionHolder = EvolutionScene.Build(body, caption, dialogs),
+            EvolutionHolder = EvolutionScene.Build(body, dialogs),
             InnerTabController = AddStrip(panel, upgradesTab, evolutionTab),
         };
         view.EvolutionHolder.UpgradesView = page.Attach(view);
@@ -108,18 +108,14 @@ internal static class UpgradesPageScene
                 Place = Place.Inset(top: 10, bottom: -10),
             },
             BackgroundImage = Theme.Card(),
-            UnitView = MetagameBaseUnitView.Create(Place.Centre(280, 280, y: 38)),
-            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(84, 84, 98, -66)),
-            UnitName = Theme.Heading("", 46, "name").At(Place.BottomBand(100, y: 38, inset: 18)),
+            UnitView = MetagameBaseUnitView.Create(Place.Centre(270, 270, y: 30)),
+            UnlockCover = Theme.Icon("lock", id: "cover").At(Place.Centre(80, 80, 96, -62)),
+            UnitName = Theme.Body("", 46, "name").At(Place.BottomBand(100, y: 38, inset: 18)),
             UnlockButton = Theme.PriceButton($"unlock-{number}").At(Place.BottomBand(124, y: 28, inset: 18)),
             DeactivateImage = Theme.LockedStyle,
             ActivateImage = Theme.PictureStyle,
         };
-        var tag = new Box(Theme.PillStyle)
-        {
-            Place = Place.Top(190, 56, y: -24),
-            Children = [Theme.Heading(role, 34).At(Place.Inset(bottom: 2))],
-        };
+        var tag = Theme.Tag(Theme.Body(role, 32).Coloured(Theme.Cream)).At(Place.Top(180, 52, y: -24));
         return new Element($"unit-{number}")
         {
             FlexibleWidth = 1,
@@ -145,14 +141,15 @@ internal static class UpgradesPageScene
     )
     {
         var icon = Theme.Icon(iconName).At(Place.Left(156, 156, 26, 4).Centred());
-        var value = Theme.Heading("", 62, $"{id}-value").FlushLeft().At(Line(80, y: 2));
+        var value = Theme.Heading("", 60, $"{id}-value").FlushLeft().At(Line(80, y: 2));
+        value.SpacesColours = true;
         var button = Theme.PriceButton($"buy-{id}").At(Place.Right(290, 140, -26, 4));
-        return new Box(Theme.CardStyle) { MinHeight = 206, FlexibleHeight = 1 }
+        return new Box(Theme.CardStyle) { MinHeight = 226, FlexibleHeight = 1 }
             .With(
                 icon,
-                Theme.Body(title, 42).FlushLeft().At(Line(52, y: 60)),
+                Theme.Body(title, 42).FlushLeft().At(Line(52, y: 66)),
                 value,
-                Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -54)),
+                Theme.Caption(benefit, 32).FlushLeft().At(Line(42, y: -60)),
                 button
             )
             .With(view(button, icon, value));

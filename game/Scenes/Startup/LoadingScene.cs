@@ -19,7 +19,7 @@ internal static class LoadingScene
     /// <returns>The view; its node is the whole screen, shown until it is switched off.</returns>
     public static LoadingScreenView Build(Node scene)
     {
-        var reason = Theme.Paragraph("", 42, "failure");
+        var reason = Theme.Paragraph("", 37, "failure");
         var view = new LoadingScreenView
         {
             Units = [.. Enumerable.Range(0, 3).Select(Unit)],
@@ -32,7 +32,7 @@ internal static class LoadingScene
                 Place = Place.Bottom(960, 0, y: 90),
                 Fit = Fit.Height,
                 Layout = new Column(16) { Padding = new(48, 40, 48, 56) },
-                Children = [Theme.Heading("Corvane could not start", 56).Coloured(ColorUtil.Red), reason],
+                Children = [Theme.Body("Corvane could not start", 56).Coloured(Theme.Warning), reason],
             },
         };
         scene.Add(

@@ -23,7 +23,7 @@ internal sealed class Dialog : Element
         : base(id)
     {
         Active = false;
-        Title = Theme.Heading(title, 68, "title").At(Place.Inset(30, 8, 30, 22));
+        Title = Theme.Heading(title, 68, "title");
         Add(Theme.Dim().With(new Button(OnDimTapped)));
         Panel = Add(
             new Box(Theme.PanelStyle)
@@ -34,14 +34,7 @@ internal sealed class Dialog : Element
                 Children = content,
             }
         );
-        Banner = Panel.Add(
-            new Box(Tone.Blue.Tile)
-            {
-                Place = Place.Top(620, 136, y: 62),
-                IgnoresLayout = true,
-                Children = [Title],
-            }
-        );
+        Banner = Panel.Add(Theme.Banner(Title, Tone.Blue));
         var cross = Theme.IconButton("close", "close", Dismiss, Tone.Red, size: 104);
         cross.Custom.OnClickSfxClip = null;
         Panel.Add(

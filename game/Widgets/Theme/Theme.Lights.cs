@@ -17,6 +17,31 @@ internal static partial class Theme
             Components = [new Spinner(degreesPerSecond)],
         };
 
+    /// <summary>The picture at the head of a dialog, before golden rays.</summary>
+    public static Element Prize(float height, float raysSize, params Node[] pictures) =>
+        new()
+        {
+            Place = Place.Sized(Widgets.Dialog.ContentWidth, height),
+            Children = [Rays(raysSize, Gold, degreesPerSecond: 10), .. pictures],
+        };
+
+    /// <summary>A dark box in which rays turn, cut off by its frame.</summary>
+    /// <param name="focus">Where they start, from its middle.</param>
+    public static Box Window(Color top, Color bottom, Vector2 focus)
+    {
+        const float Radius = 34;
+        var rays = Rays(1300, Color.Rgb(0xe4dcff, 0.5f), degreesPerSecond: 8);
+        rays.AnchoredPosition = focus;
+        var glass = new Element
+        {
+            Place = Place.Fill(Line),
+            Clips = true,
+            ClipRadius = Radius - Line,
+            Children = [rays],
+        };
+        return new Box(Framed(top, Radius) with { FillBottom = bottom }) { Children = [glass] };
+    }
+
     /// <summary>The whole screen behind a great moment. It starts hidden.</summary>
     public static Box NightSky(string id) =>
         new(new BoxStyle(Color.Rgb(0x1d1640)) { FillBottom = Color.Rgb(0x523598) }, id)

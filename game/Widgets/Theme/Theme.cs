@@ -14,6 +14,7 @@ internal static partial class Theme
 
     public static readonly Color Ink = Color.Rgb(0x231a33);
     public static readonly Color Muted = Color.Rgb(0x7a6899);
+    public static readonly Color Warning = Color.Rgb(0xc22a3c);
     public static readonly Color Cream = Color.Rgb(0xfff6e0);
     public static readonly Color Sand = Color.Rgb(0xf3e2bd);
     public static readonly Color Night = Color.Rgb(0x3d3f7d);
@@ -62,10 +63,17 @@ internal static partial class Theme
         FillBottom = Color.Rgb(0x32346b),
     };
 
+    /// <summary>Darker still, so that it stands out against a page's backdrop.</summary>
+    public static readonly BoxStyle DeepTrayStyle = TrayStyle with
+    {
+        Fill = Color.Rgb(0x2d2c63),
+        FillBottom = Color.Rgb(0x211f4b),
+    };
+
     /// <summary>Smoked glass, for a number over the battlefield.</summary>
     public static readonly BoxStyle PillStyle = new(Ink with { A = 0.62f }, Radius: 999);
 
-    /// <summary>White with an outline: titles, numbers and anything over a picture.</summary>
+    /// <summary>White with an outline: for anything on a button, a picture or a dark ground.</summary>
     public static Label Heading(string text = "", float size = 64, string id = "") =>
         Text(text, size, id, Color.White, Outlined);
 

@@ -43,6 +43,19 @@ public class TextTests
         Assert.False(label.Overflows);
     }
 
+    [Theory]
+    [InlineData("30<color=green>+5</color>", "30 +5")]
+    [InlineData("30 <color=green>+5</color>", "30 +5")]
+    [InlineData("<sprite=1><color=red>30</color>", "<sprite=1>30")]
+    public void Spacing_colours_parts_only_letters_that_would_touch(string text, string asWideAs)
+    {
+        using var host = new StageTestHost();
+        var (spaced, plain) = (new Label(text) { SpacesColours = true }, new Label(asWideAs));
+        host.Show(spaced, plain);
+
+        Assert.Equal(plain.TextBounds.Width, spaced.TextBounds.Width, 0.01);
+    }
+
     [Fact]
     public void Text_that_cannot_be_read_in_full_is_reported_and_no_other()
     {

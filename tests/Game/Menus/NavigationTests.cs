@@ -1,3 +1,4 @@
+using Game.Scripts.Art;
 using Game.Scripts.Menus;
 
 namespace Corvane.Tests.Game.Menus;
@@ -80,6 +81,7 @@ public sealed class NavigationTests
 
         Assert.Equal(Enumerable.Reverse(titles), Walk("previous-battle"));
         Assert.Equal(titles, Walk("next-battle"));
+        Assert.Equal($"vs {Ages.At(timeline: 1, last).Name}", game.TextOf("enemy"));
 
         List<string> Walk(string arrow)
         {

@@ -48,6 +48,13 @@ public class Label(string text = "", string name = "") : Graphic(name)
         set => Reword(ref field, value);
     }
 
+    /// <summary>Sets a space where the colour changes within a word: for an amount that is followed by its gain.</summary>
+    public bool SpacesColours
+    {
+        get;
+        set => Reword(ref field, value);
+    }
+
     /// <summary>The em in canvas units, before any shrinking.</summary>
     public float FontSize
     {
@@ -125,6 +132,8 @@ public class Label(string text = "", string name = "") : Graphic(name)
         var pieces = Markup.Parse(Text, Screen.Current.Font, IsPlain);
         if (OmitsIcons)
             pieces.RemoveAll(static piece => piece.Kind == PieceKind.Icon);
+        if (SpacesColours)
+            Markup.SpaceColours(pieces);
         return pieces;
     }
 

@@ -60,11 +60,7 @@ internal static partial class Markup
         void AddText(ReadOnlySpan<char> token, float size)
         {
             var (shown, width) = font.Shape(token);
-            pieces.Add(
-                token is " "
-                    ? new(PieceKind.Space, size, SpaceAdvance * size)
-                    : new(PieceKind.Word, size, width * size, shown, colors[^1])
-            );
+            pieces.Add(token is " " ? Space(size) : new(PieceKind.Word, size, width * size, shown, colors[^1]));
         }
 
         bool Apply(ReadOnlySpan<char> tag)
@@ -89,6 +85,18 @@ internal static partial class Markup
             return true;
         }
     }
+
+    public static void SpaceColours(List<Piece> pieces)
+    {
+        for (var i = pieces.Count - 1; i > 0; i--)
+        {
+            var (before, after) = (pieces[i - 1], pieces[i]);
+            if (before.Kind == PieceKind.Word && after.Kind == PieceKind.Word && before.Color != after.Color)
+                pieces.Insert(i, Space(after.Size));
+        }
+    }
+
+    private static Piece Space(float size) => new(PieceKind.Space, size, SpaceAdvance * size);
 
     private static void Close<T>(List<T> open)
     {
