@@ -2,6 +2,7 @@ using Catalog.Modules.Wallet;
 using Vellmar.Platform.Wallet;
 using Vellmar.Platform.Wallet.Adapters;
 using Vellmar.Platform.Wallet.Analytics;
+using Vellmar.Platform.Wallet.Exceptions;
 using static Corvane.Tests.Platform.Economy.EconomyRig;
 using static Vellmar.Platform.Wallet.WalletErrorType;
 using static Vellmar.Platform.Wallet.WalletUpdatePolicy;
@@ -252,13 +253,17 @@ public class WalletTests
     }
 
     [Fact]
-    public void The_charger_spends_all_or_nothing_and_the_giver_reports_each_credit()
+    public void The_charger_and_the_giver_move_all_or_nothing_and_each_credit_is_reported()
     {
         using var rig = new EconomyRig().Start();
         var giver = new CurrencyGiver(rig.Cache, new AnalyticsSender(rig.Analytics, rig.App.Platform.Threading));
+        var gems = new Currency { Type = "gems", Amount = 5 };
 
         Assert.False(rig.Wallet.CurrencyCharger!.SpendCurrencies(Amounts(("gems", 10), ("gold", 101)), "shop"));
-        giver.Give([new Currency { Type = "gems", Amount = 5 }]);
+        Assert.Throws<InvalidCurrencyAmountException>(() =>
+            giver.Give([gems, new Currency { Type = "gold", Amount = -1 }])
+        );
+        giver.Give([gems]);
 
         Assert.Equal(Move("gems", 5, 65, ""), rig.Sent<EarnCurrency>().EarnTransaction);
         Assert.Equal(((65, 100), "EarnCurrency"), (rig.Held, rig.Events));
