@@ -22,7 +22,7 @@ public class PurchaseTests
     {
         var game = new ScriptedGame();
         using var rig = new EconomyRig().Start(new() { ContentGiver = game });
-        var purchase = new PurchaseParams("hat", AnalyticsPlacement.PiggyBank, new() { ["a"] = "1" });
+        var purchase = new PurchaseParams("hat", AnalyticsPlacement.PiggyBank, new() { ["Ad"] = "1" });
         var outcome = new Outcome<IReadOnlyContent, Error>();
 
         rig.Store.Buy(purchase, outcome.Succeed, outcome.Fail);
@@ -32,7 +32,7 @@ public class PurchaseTests
         rig.App.Settle();
         Assert.Equal(7, outcome.Value.Currencies!["gold"]);
         Assert.Equal(
-            """{"productId":"hat","customMetadata":{"a":"1","__vellmar_platform_productid":"hat"}}""",
+            """{"productId":"hat","customMetadata":{"Ad":"1","__vellmar_platform_productid":"hat"}}""",
             Assert.Single(rig.Server.Requests).Body
         );
         Assert.Single(purchase.CustomMetadata!);
@@ -187,6 +187,36 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void Without_a_hook_a_conversion_is_declined_before_the_call_returns()
+    {
+        using var rig = StartConverting(game: null);
+        var outcome = new Outcome<IReadOnlyContent, Error>();
+
+        rig.Store.Buy(new PurchaseParams("crown"), outcome.Succeed, outcome.Fail);
+
+        Assert.Same(Errors.CurrencyConversionDeclined, outcome.Error);
+        rig.Console.ExpectError("Currency conversion was declined");
+    }
+
+    [Fact]
+    public void The_sale_alone_minds_the_supply_and_sends_no_purchase_event()
+    {
+        using var rig = new EconomyRig().Start();
+        var sales = new PurchaseInternal(rig.Store.StoreProvider!.PurchaseProvider);
+
+        Sell("hat").AssertSucceeded();
+        Assert.Same(Errors.ProductSupplyLimitReached, Sell("hat").Error);
+        Assert.Same(Errors.ProductNotFound, Sell("absent").Error);
+
+        Assert.Equal(((50, 99), "SpendCurrency SpendCurrency", 1), (rig.Held, rig.Events, rig.Server.Requests.Count));
+
+        Outcome<IReadOnlyContent, Error> Sell(string productId) =>
+            rig.App.Call<IReadOnlyContent, Error>(
+                (success, failure) => sales.Buy(new PurchaseParams(productId), success, failure)
+            );
+    }
+
+    [Fact]
     public void An_offer_is_refused_when_it_is_absent_foreign_empty_or_too_dear()
     {
         using var rig = new EconomyRig().Start();
@@ -305,7 +335,7 @@ public class PurchaseTests
         );
 
     /// <summary>The builder's converter has no source, so the store is started by hand, once the wallet is there.</summary>
-    private static EconomyRig StartConverting(ScriptedGame game)
+    private static EconomyRig StartConverting(ScriptedGame? game)
     {
         var rig = new EconomyRig();
         rig.Server.On("POST", ConvertPath, Balance(gems: 100, gold: 20));

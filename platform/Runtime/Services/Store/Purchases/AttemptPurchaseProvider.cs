@@ -117,16 +117,13 @@ internal sealed class AttemptPurchaseProvider(
 
         var costs = currencyConverter.GetConversionCosts(missing);
         var pairs = currencyConverter.GetConversionPairs(missing);
-        if (
-            !await Ask((accept, reject) => conversionConfirmationHook.ConversionConfirmationHook(pairs, accept, reject))
-        )
+        if (!await Ask((yes, no) => conversionConfirmationHook.ConversionConfirmationHook(pairs, yes, no)))
             return Logged(Errors.CurrencyConversionDeclined);
 
-        return
+        var converted =
             charger.HasEnoughCurrency(costs)
-            && await Ask((done, failed) => currencyConverter.ConvertCurrencies(pairs, done, failed))
-            ? null
-            : Logged(Errors.CurrencyConversionFailed);
+            && await Ask((done, failed) => currencyConverter.ConvertCurrencies(pairs, done, failed));
+        return converted ? null : Logged(Errors.CurrencyConversionFailed);
     }
 
     private Task<Outcome> Buy(IReadOnlyProduct product, PurchaseParams purchaseParams)

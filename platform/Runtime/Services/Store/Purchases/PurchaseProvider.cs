@@ -41,10 +41,8 @@ internal sealed class PurchaseProvider(
         Action<Error>? failure
     )
     {
-        if (
-            Deliver(product, purchaseParams.AnalyticsPlacement ?? AnalyticsPlacement.OptimisticPurchaseCharging) is
-            { } error
-        )
+        var placement = purchaseParams.AnalyticsPlacement ?? AnalyticsPlacement.OptimisticPurchaseCharging;
+        if (Deliver(product, placement) is { } error)
             failure?.Invoke(error);
         else
             purchaseUsingCurrencyProvider.BuyProduct(product, purchaseParams, success, failure);

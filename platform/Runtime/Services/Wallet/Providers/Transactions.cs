@@ -11,10 +11,8 @@ internal static class Transactions
     {
         foreach (var (type, amount) in amounts)
         {
-            if (
-                Refusal($"failed adding funds for currency {type}", () => cache.CheckEarning(type, amount)) is
-                { } refusal
-            )
+            var operation = $"failed adding funds for currency {type}";
+            if (Refusal(operation, () => cache.CheckEarning(type, amount)) is { } refusal)
                 return refusal;
         }
         foreach (var (type, amount) in amounts)
@@ -26,9 +24,8 @@ internal static class Transactions
     {
         foreach (var (type, amount) in amounts)
         {
-            if (
-                Refusal($"failed deducting funds for currency {type}", () => CheckSpending(type, amount)) is { } refusal
-            )
+            var operation = $"failed deducting funds for currency {type}";
+            if (Refusal(operation, () => CheckSpending(type, amount)) is { } refusal)
                 return refusal;
             if (!cache.CanSpendCurrency(type, amount))
             {
