@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvane.Engine;
 using Vellmar.Platform.ABTest;
 using Vellmar.Platform.Account;
@@ -25,17 +26,21 @@ using Vellmar.Platform.Wallet.Client.Internal;
 
 namespace Vellmar.Platform;
 
-/// <summary>The service container. There is one at a time, from its making until it is disposed or the host quits.</summary>
+/// <summary>The service container. A host has one at a time, from its making until it is disposed.</summary>
 internal sealed class VellmarPlatform : IVellmarPlatform
 {
+    private static readonly HostLocal<StrongBox<VellmarPlatform?>> Slots = new(ResetState);
+
+    // Kept, since a game may dispose its container after the host has gone.
+    private readonly StrongBox<VellmarPlatform?> _slot = Slots.Value;
+
     public VellmarPlatform(IVellmarPlatformOptions options)
     {
         Environment = options.Environment;
-        SharedInstance = this;
-        Host.Current.Quitting += ResetState;
+        _slot.Value = this;
     }
 
-    public static VellmarPlatform? SharedInstance { get; private set; }
+    public static VellmarPlatform? SharedInstance => Slots.Value.Value;
 
     public PlatformEnvironment Environment { get; }
     public required IPlatformAccountManagerInternal Account { get; init; }
@@ -79,14 +84,14 @@ internal sealed class VellmarPlatform : IVellmarPlatform
         NotificationCenter?.Dispose();
         RemoteConfig?.Dispose();
         MetagameConnection?.Dispose();
-        if (SharedInstance == this)
-            SharedInstance = null;
+        if (_slot.Value == this)
+            _slot.Value = null;
     }
 
-    private static void ResetState()
+    private static StrongBox<VellmarPlatform?> ResetState()
     {
         Log.Info("[VellmarPlatform] Resetting state.");
-        SharedInstance = null;
+        return new();
     }
 }
 
@@ -94,5 +99,5 @@ internal sealed class VellmarPlatformExperimental : IPlatformExperimental
 {
     public required IPlatformCloudSave CloudSave { get; init; }
     public required IPlayerProfileManager PlayerProfileManager { get; init; }
-    public ISingular? Singular { get; set; }
+    public ISingular? Singular { get; init; }
 }

@@ -234,6 +234,21 @@ public sealed class NotificationCenterTests
     }
 
     [Fact]
+    public void A_platform_built_right_after_another_finds_what_that_one_scheduled()
+    {
+        using var app = new PlatformFixture();
+        var center = Start(app);
+        app.Host.Saves.Flush();
+        app.Host.Saves.Enqueue("a slow disk", () => Thread.Sleep(200));
+        center.ScheduleLocalNotification(Food(app.Host.LocalNow.AddDays(1)).Build().Value);
+
+        app.Platform.Dispose();
+        Start(app).CancelAllScheduledNotifications();
+
+        Assert.Single(_sink.Named("notifications:NotificationCanceled"));
+    }
+
+    [Fact]
     public void A_cache_that_cannot_be_written_warns_and_is_saved_whole_the_next_time()
     {
         using var app = new PlatformFixture();

@@ -15,7 +15,7 @@ public sealed partial class VellmarPlatformBuilder
         return Set(out _adjustOptions, options);
     }
 
-    partial void AddAdjust(PlatformBuild build)
+    private void AddAdjust(PlatformBuild build)
     {
         if (_adjustOptions is not { } options || build.Platform is not { Analytics: { } analytics } platform)
             return;

@@ -16,7 +16,7 @@ public sealed partial class VellmarPlatformBuilder
         return this;
     }
 
-    partial void AddAnalytics(PlatformBuild build)
+    private void AddAnalytics(PlatformBuild build)
     {
         if (_analyticsOptions is not { } options)
             return;

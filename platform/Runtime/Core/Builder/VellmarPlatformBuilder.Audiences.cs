@@ -13,7 +13,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches audience segments on. They need <see cref="WithLiveOps"/>.</summary>
     public VellmarPlatformBuilder WithAudience(AudienceOptions options) => Set(out _audienceOptions, options);
 
-    partial void AddAudiences(PlatformBuild build)
+    private void AddAudiences(PlatformBuild build)
     {
         if (_audienceOptions is not { } options)
             return;

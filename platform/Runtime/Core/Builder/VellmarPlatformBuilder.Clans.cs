@@ -10,7 +10,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches clans on. Absent options leave them off.</summary>
     public VellmarPlatformBuilder WithClans(ClansOptions? options) => Set(out _clansOptions, options);
 
-    partial void AddClans(PlatformBuild build)
+    private void AddClans(PlatformBuild build)
     {
         if (_clansOptions is not { } options)
             return;

@@ -11,19 +11,14 @@ public sealed partial class VellmarPlatformBuilder
     public VellmarPlatformBuilder WithConfiguration(ConfigurationOptions options) =>
         Set(out _configurationOptions, options);
 
-    partial void AddConfiguration(PlatformBuild build)
+    private void AddConfiguration(PlatformBuild build)
     {
         if (_configurationOptions is not { } options)
             return;
 
         var platform = build.Platform;
-        var manager = new ConfigurationManager(
-            platform.NetworkClient,
-            platform.Identification,
-            platform.DeviceInfo,
-            platform.Environment
-        );
-        manager.Initialize(options);
+        var manager = new ConfigurationManager();
+        manager.Initialize(options, platform.NetworkClient, platform.Identification, platform.DeviceInfo, platform.Environment);
         platform.Configuration = build.Enable(PlatformService.Configuration, manager);
     }
 }

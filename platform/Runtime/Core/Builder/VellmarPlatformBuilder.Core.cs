@@ -81,6 +81,7 @@ public sealed partial class VellmarPlatformBuilder
         );
         var cloudSave = new CloudSaveClient(network, identification);
         var profile = new PlayerProfileManager(_storagePath, cloudSave, identification);
+        var singular = CreateSingular(identification);
 
         threading.Logger = logger;
         network.Logger = logger;
@@ -104,7 +105,7 @@ public sealed partial class VellmarPlatformBuilder
             PlayerConsent = consent,
             Telemetry = telemetry,
             Threading = threading,
-            Experimental = new VellmarPlatformExperimental { CloudSave = cloudSave, PlayerProfileManager = profile },
+            Experimental = new VellmarPlatformExperimental { CloudSave = cloudSave, PlayerProfileManager = profile, Singular = singular },
         };
     }
 

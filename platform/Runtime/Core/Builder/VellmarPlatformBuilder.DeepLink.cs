@@ -10,7 +10,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches deep links on. They need a complete <see cref="DeepLinkConfig"/>.</summary>
     public VellmarPlatformBuilder WithDeepLink() => Set(out _shouldUseDeeplink, true);
 
-    partial void AddDeepLink(PlatformBuild build)
+    private void AddDeepLink(PlatformBuild build)
     {
         if (!_shouldUseDeeplink || !DeepLinkConfig.IsDeeplinkConfigValid())
             return;

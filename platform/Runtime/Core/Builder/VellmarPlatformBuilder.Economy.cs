@@ -27,7 +27,7 @@ public sealed partial class VellmarPlatformBuilder
         return options is not null && platform.Analytics is not null;
     }
 
-    partial void AddWallet(PlatformBuild build)
+    private void AddWallet(PlatformBuild build)
     {
         var platform = build.Platform;
         if (CanBuild(_walletOptions, platform))
@@ -37,14 +37,14 @@ public sealed partial class VellmarPlatformBuilder
             );
     }
 
-    partial void AddStore(PlatformBuild build)
+    private void AddStore(PlatformBuild build)
     {
         var platform = build.Platform;
         if (CanBuild(_storeOptions, platform))
             platform.Store = build.Enable(PlatformService.Store, new StoreService(platform.Threading, platform.Logger));
     }
 
-    partial void StartEconomy(PlatformBuild build)
+    private void StartEconomy(PlatformBuild build)
     {
         var platform = build.Platform;
         if (platform is { Store: not null, Wallet: not null })

@@ -10,7 +10,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches friends invites on. They need deep links.</summary>
     public VellmarPlatformBuilder WithFriends(FriendsOptions options) => Set(out _friendsOptions, options);
 
-    partial void AddFriends(PlatformBuild build)
+    private void AddFriends(PlatformBuild build)
     {
         var platform = build.Platform;
         if (_friendsOptions is not { } options || platform.DeepLink is not { } deepLink)

@@ -10,7 +10,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches leaderboards on.</summary>
     public VellmarPlatformBuilder WithLeaderboards() => Set(out _shouldUseLeaderboards, true);
 
-    partial void AddLeaderboards(PlatformBuild build)
+    private void AddLeaderboards(PlatformBuild build)
     {
         if (!_shouldUseLeaderboards)
             return;

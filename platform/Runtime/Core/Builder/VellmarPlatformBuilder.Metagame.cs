@@ -22,7 +22,7 @@ public sealed partial class VellmarPlatformBuilder
         return Set(out _metagameConnectionOptions, options);
     }
 
-    partial void AddMetagameConnection(PlatformBuild build)
+    private void AddMetagameConnection(PlatformBuild build)
     {
         if (_metagameConnectionOptions is not { } options)
             return;

@@ -11,7 +11,7 @@ public sealed partial class VellmarPlatformBuilder
     public VellmarPlatformBuilder WithNotificationCenter(NotificationCenterOptions options) =>
         Set(out _notificationCenterOptions, options);
 
-    partial void AddNotifications(PlatformBuild build)
+    private void AddNotifications(PlatformBuild build)
     {
         if (
             _notificationCenterOptions is not { } options
@@ -19,9 +19,8 @@ public sealed partial class VellmarPlatformBuilder
         )
             return;
 
-        platform.NotificationCenter = build.Enable(
-            PlatformService.Notifications,
-            new NotificationCenter(options, analytics, platform.DeviceInfo)
-        );
+        var center = new NotificationCenter();
+        center.Initialize(options, analytics, platform.DeviceInfo);
+        platform.NotificationCenter = build.Enable(PlatformService.Notifications, center.Instance);
     }
 }

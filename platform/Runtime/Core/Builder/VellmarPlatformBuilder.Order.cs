@@ -22,36 +22,4 @@ public sealed partial class VellmarPlatformBuilder
         AddClans(build);
         AddAudiences(build);
     }
-
-    partial void AddSingular(PlatformBuild build);
-
-    partial void AddAnalytics(PlatformBuild build);
-
-    partial void AddLeaderboards(PlatformBuild build);
-
-    partial void AddNotifications(PlatformBuild build);
-
-    partial void AddAdjust(PlatformBuild build);
-
-    partial void AddDeepLink(PlatformBuild build);
-
-    partial void AddFriends(PlatformBuild build);
-
-    partial void AddConfiguration(PlatformBuild build);
-
-    partial void AddRemoteConfig(PlatformBuild build);
-
-    partial void AddABTest(PlatformBuild build);
-
-    partial void AddMetagameConnection(PlatformBuild build);
-
-    partial void AddWallet(PlatformBuild build);
-
-    partial void AddStore(PlatformBuild build);
-
-    partial void StartEconomy(PlatformBuild build);
-
-    partial void AddClans(PlatformBuild build);
-
-    partial void AddAudiences(PlatformBuild build);
 }

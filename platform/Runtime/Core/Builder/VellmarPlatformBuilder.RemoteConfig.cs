@@ -20,7 +20,7 @@ public sealed partial class VellmarPlatformBuilder
     internal VellmarPlatformBuilder WithABTest(ABTestOptions? options = null) =>
         Set(out _abTestOptions, options ?? default);
 
-    partial void AddRemoteConfig(PlatformBuild build)
+    private void AddRemoteConfig(PlatformBuild build)
     {
         if (_remoteConfigOptions is { } options && build.Platform is { Analytics: not null } platform)
             platform.RemoteConfig = new RemoteConfig.RemoteConfig(
@@ -30,7 +30,7 @@ public sealed partial class VellmarPlatformBuilder
             );
     }
 
-    partial void AddABTest(PlatformBuild build)
+    private void AddABTest(PlatformBuild build)
     {
         if (_abTestOptions is { } options && build.Platform.RemoteConfig is { } remoteConfig)
             build.Platform.ABTest = new ABTest.ABTest(options, remoteConfig);

@@ -1,5 +1,5 @@
 using Vellmar.Platform.Attribution;
-using Vellmar.Platform.Utilities;
+using Vellmar.Platform.Identification;
 
 namespace Vellmar.Platform;
 
@@ -10,15 +10,7 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches on the attribution service whose key and secret are settings.</summary>
     public VellmarPlatformBuilder WithSingular() => Set(out _shouldUseSingular, true);
 
-    partial void AddSingular(PlatformBuild build)
-    {
-        if (!_shouldUseSingular)
-            return;
-
-        var platform = build.Platform;
-        platform.Experimental.Singular = build.Enable(
-            PlatformService.Singular,
-            new SingularImp(platform.Identification, platform.Environment)
-        );
-    }
+    /// <summary>Starts with the core services, ahead of the container.</summary>
+    private SingularImp? CreateSingular(IPlatformIdentification identification) =>
+        _shouldUseSingular ? new SingularImp(identification, _options.Environment) : null;
 }

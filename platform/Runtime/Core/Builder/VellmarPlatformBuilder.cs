@@ -16,7 +16,7 @@ public sealed partial class VellmarPlatformBuilder
     private const string NullsAreStated =
         "The Vellmar Platform API will explicitly state when a field or parameter is nullable.";
 
-    private readonly IVellmarPlatformOptions _options;
+    private readonly VellmarPlatformOptions _options;
     private readonly JsonSerializer _serializer = new();
     private string _storagePath;
     private string? _playerAccountId;
@@ -81,11 +81,12 @@ public sealed partial class VellmarPlatformBuilder
         var start = clock.GetTimestamp();
         var platform = CreateCoreServices();
         var build = new PlatformBuild(platform);
-        AddSingular(build);
+        if (platform.Experimental.Singular is not null)
+            build.EnabledServices.Add(PlatformService.Singular);
         build.EnabledServices.AddRange(CanonicalServiceName.GetCoreServices());
 
         build.OnAuthenticationResult(result => _authenticationResultHandler?.Invoke(platform, result));
-        if (_options is not VellmarPlatformOptions { ShouldSkipAuthentication: true })
+        if (!_options.ShouldSkipAuthentication)
             build.StartAuthentication();
 
         platform.Logger.LogInfo(

@@ -13,21 +13,29 @@ namespace Vellmar.Platform.Configuration;
 /// <param name="Data">The document itself, as JSON text.</param>
 internal sealed record ConfigurationManagerResponse(string? ConfigurationScope, string? Type, string? Data);
 
+internal interface IConfigurationInternal : IConfiguration
+{
+    /// <summary>Fetches the default scope. Its type is not known yet, so the first read decodes it.</summary>
+    void Initialize(ConfigurationOptions options, IPlatformNetworking network, IPlatformIdentification identification, IPlatformDeviceInfo device, PlatformEnvironment environment);
+}
+
 /// <summary>Keeps one decoded record for each scope, and the body of the last fetch to decode others from.</summary>
-internal sealed class ConfigurationManager(
-    IPlatformNetworking network,
-    IPlatformIdentification identification,
-    IPlatformDeviceInfo device,
-    PlatformEnvironment environment
-) : IConfiguration
+internal sealed class ConfigurationManager : IConfigurationInternal
 {
     private const string DefaultScope = "client-config";
 
     private readonly Dictionary<string, object?> _cachedObject = [];
     private (string? Scope, string Body) _cachedData = (null, "");
 
-    /// <summary>Fetches the default scope. Its type is not known yet, so the first <see cref="Get"/> decodes it.</summary>
-    public void Initialize(ConfigurationOptions options) =>
+    // The builder hands the manager out only once Initialize has set these.
+    private IPlatformNetworking _network = null!;
+    private IPlatformIdentification _identification = null!;
+    private IPlatformDeviceInfo _device = null!;
+    private PlatformEnvironment _environment;
+
+    public void Initialize(ConfigurationOptions options, IPlatformNetworking network, IPlatformIdentification identification, IPlatformDeviceInfo device, PlatformEnvironment environment)
+    {
+        (_network, _identification, _device, _environment) = (network, identification, device, environment);
         Send<object>(
             DefaultScope,
             response =>
@@ -41,6 +49,7 @@ internal sealed class ConfigurationManager(
                 options.Initialized?.Invoke(Result.Success);
             }
         );
+    }
 
     public T Get<T>(T defaultConfig, string? scope = null)
     {
@@ -100,7 +109,7 @@ internal sealed class ConfigurationManager(
         (_cachedData, _cachedObject[scope]) = ((scope, Encoding.UTF8.GetString(body ?? [])), record);
 
     private void Send<T>(string scope, Action<IPlatformNetworkResponse<T>> callback) =>
-        network.SendRequest(
+        _network.SendRequest(
             HTTPMethod.Get,
             ServiceUrl.Of(PlatformServices.ConfigurationHost, "/v1/configurations"),
             queryParams: FiltersOf(scope),
@@ -110,20 +119,20 @@ internal sealed class ConfigurationManager(
     private NameValueCollection FiltersOf(string scope) =>
         new()
         {
-            ["project"] = identification.GameTokenId,
-            ["environment"] = environment.ToLowercaseString(),
-            ["tenantId"] = identification.TenantId,
+            ["project"] = _identification.GameTokenId,
+            ["environment"] = _environment.ToLowercaseString(),
+            ["tenantId"] = _identification.TenantId,
             ["configurationScope"] = scope,
-            ["playerId"] = identification.Player.PublicPlayerId,
-            ["deviceModel"] = device.Model,
-            ["region"] = device.Region.CountryCode,
-            ["deviceLanguage"] = device.Region.LanguageCode,
-            ["gameVersion"] = identification.CurrentInstall.GameVersion,
-            ["osVersion"] = device.System.Version,
-            ["buildNumber"] = identification.CurrentInstall.GameBuildNumber,
-            ["sessionCount"] = identification.SessionCount.ToString(CultureInfo.InvariantCulture),
-            ["activateDate"] = identification.FirstInstall.GameInstallDate.ToString("O", CultureInfo.InvariantCulture),
-            ["fiu"] = identification.DeviceId,
+            ["playerId"] = _identification.Player.PublicPlayerId,
+            ["deviceModel"] = _device.Model,
+            ["region"] = _device.Region.CountryCode,
+            ["deviceLanguage"] = _device.Region.LanguageCode,
+            ["gameVersion"] = _identification.CurrentInstall.GameVersion,
+            ["osVersion"] = _device.System.Version,
+            ["buildNumber"] = _identification.CurrentInstall.GameBuildNumber,
+            ["sessionCount"] = _identification.SessionCount.ToString(CultureInfo.InvariantCulture),
+            ["activateDate"] = _identification.FirstInstall.GameInstallDate.ToString("O", CultureInfo.InvariantCulture),
+            ["fiu"] = _identification.DeviceId,
             ["platformType"] = "PLATFORM_TYPE_DEVICE",
             ["platform"] = "android",
         };

@@ -20,6 +20,7 @@ internal interface INotificationCache
     List<string> GetExpiredNotifications();
     void ClearExpiredNotifications();
     void Save();
+    void WaitUntilSaved();
 
     /// <summary>Deletes the file too.</summary>
     void Clear();
@@ -71,6 +72,8 @@ internal sealed class NotificationCache : INotificationCache
         }
         ChangeFile(() => _host.Files.Replace(_filePath, Json.Write(document)));
     }
+
+    public void WaitUntilSaved() => _host.Saves.Flush();
 
     public void Clear()
     {

@@ -4,26 +4,22 @@ using Vellmar.Platform.DeviceInfo;
 
 namespace Vellmar.Platform.Notifications;
 
-/// <summary>Schedules through the bridge, remembers in the cache, and reports each notification's fate.</summary>
-internal sealed class NotificationCenter : INotificationCenter
+internal interface INotificationCenterInternal
 {
-    private readonly INotificationCenterOptions _options;
-    private readonly NotificationAnalytics _analytics;
-    private readonly INotificationCache _cache = new NotificationCache("ScheduledNotifications.json");
-    private readonly INotificationCenterNativeBridge _bridge;
+    /// <summary>Absent until <see cref="Initialize"/> has completed.</summary>
+    INotificationCenter? Instance { get; }
 
-    public NotificationCenter(INotificationCenterOptions options, IAnalytics analytics, IPlatformDeviceInfo deviceInfo)
-    {
-        _options = options;
-        _analytics = new NotificationAnalytics(options.SendNotificationAnalytics ? analytics : null);
-        _bridge = new AndroidNativeBridge(options, deviceInfo, _analytics);
-        _bridge.AuthorizationChanged += OnAuthorizationChanged;
-        NotificationReceived += OnNotificationReceived;
+    void Initialize(INotificationCenterOptions options, IAnalytics analytics, IPlatformDeviceInfo deviceInfo);
+}
 
-        ReportWhatHappenedWhileClosed();
-        Log.Info("[NotificationCenter] Initialized.");
-        _analytics.PermissionStatus(AuthorizationStatus);
-    }
+/// <summary>Schedules through the bridge, remembers in the cache, and reports each notification's fate.</summary>
+internal sealed class NotificationCenter : INotificationCenter, INotificationCenterInternal
+{
+    // The builder hands the center out only once Initialize has set these.
+    private INotificationCenterOptions _options = null!;
+    private NotificationAnalytics _analytics = null!;
+    private INotificationCache _cache = null!;
+    private INotificationCenterNativeBridge _bridge = null!;
 
     public event Action<NotificationData>? NotificationReceived
     {
@@ -33,7 +29,23 @@ internal sealed class NotificationCenter : INotificationCenter
 
     public event Action<AuthorizationStatus>? AuthorizationChanged;
 
+    public INotificationCenter? Instance { get; private set; }
     public AuthorizationStatus AuthorizationStatus => _bridge.AuthorizationStatus;
+
+    public void Initialize(INotificationCenterOptions options, IAnalytics analytics, IPlatformDeviceInfo deviceInfo)
+    {
+        _options = options;
+        _analytics = new NotificationAnalytics(options.SendNotificationAnalytics ? analytics : null);
+        _cache = new NotificationCache("ScheduledNotifications.json");
+        _bridge = new AndroidNativeBridge(options, deviceInfo, _analytics);
+        _bridge.AuthorizationChanged += OnAuthorizationChanged;
+        NotificationReceived += OnNotificationReceived;
+
+        ReportWhatHappenedWhileClosed();
+        Log.Info("[NotificationCenter] Initialized.");
+        Instance = this;
+        _analytics.PermissionStatus(AuthorizationStatus);
+    }
 
     public bool TryGetLastInteractedNotification(out NotificationData data) =>
         _bridge.TryToGetLastInteractedNotification(out data);
@@ -107,6 +119,8 @@ internal sealed class NotificationCenter : INotificationCenter
     {
         NotificationReceived -= OnNotificationReceived;
         _bridge.Dispose();
+        // The next platform may be built in this very frame, and would read the file as it was.
+        _cache.WaitUntilSaved();
     }
 
     private static ScheduledNotification EntryOf(NotificationData data) =>
