@@ -127,7 +127,7 @@ public sealed class OptionalServicesTests
     private static IEnumerable<string> AbsentFrom(VellmarPlatform platform) =>
         from holder in new object[] { platform, platform.Experimental }
         from getter in holder.GetType().GetProperties()
-        where getter.GetValue(holder) is null
+        where IsOptional(getter) && getter.GetValue(holder) is null
         orderby getter.Name.ToUpperInvariant()
         select getter.Name;
 

@@ -1,5 +1,7 @@
 using Corvane.Engine;
+using Corvane.StandIns.Device;
 using Corvane.StandIns.Notifications;
+using Vellmar.Platform.DeviceInfo;
 using Vellmar.Platform.Notifications;
 
 namespace Corvane.Tests.Platform.Notifications;
@@ -205,6 +207,18 @@ public sealed class NotificationCenterTests
             _sink.Named("notifications:PermissionStatus").Select(sent => (sent["status"], sent["dont_ask_again"]))
         );
         Assert.Equal(0, app.Host.Preferences.GetInt("Vellmar.Platform.Notifications.DontAskAgain", -1));
+    }
+
+    [Theory]
+    [InlineData(32, AuthorizationStatus.Authorized)]
+    [InlineData(33, AuthorizationStatus.Denied)]
+    public void Only_newer_systems_need_the_permission(int apiLevel, AuthorizationStatus status)
+    {
+        using var app = new PlatformFixture();
+        app.Host.Seams.Plug<IDeviceLibrary>(new DesktopDevice(app.Host) { ApiLevel = apiLevel });
+        app.Host.Seams.Plug<IRuntimePermissions>(new DesktopPermissions(app.Host) { IsAllowed = false });
+
+        Assert.Equal(status, Start(app).AuthorizationStatus);
     }
 
     [Fact]

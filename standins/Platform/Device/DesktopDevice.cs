@@ -8,10 +8,10 @@ namespace Corvane.StandIns.Device;
 /// <summary>The computer's own facts. No older library has ever left an id on it.</summary>
 internal sealed class DesktopDevice(Host host) : IDeviceLibrary, IIdentityLibrary
 {
-    /// <summary>A desktop has no API level; the platform is told a recent one.</summary>
-    private const int ApiLevel = 34;
-
     private readonly DesktopDeviceInfoRetriever _machine = new(host);
+
+    /// <summary>A desktop has no API level; the platform is told a recent one.</summary>
+    public int ApiLevel { get; init; } = 34;
 
     public string GetDeviceName() => Environment.MachineName;
 
