@@ -57,7 +57,11 @@ public sealed class OptionalServicesTests
         app.Settle();
         Assert.All(
             ["/v1/store-content", "/v1/wallet/init"],
-            path => Assert.Equal(PlatformFixture.Token, Assert.Single(app.Server.RequestsTo(path)).Headers[PlatformServices.PlayerTokenHeader])
+            path =>
+                Assert.Equal(
+                    PlatformFixture.Token,
+                    Assert.Single(app.Server.RequestsTo(path)).Headers[PlatformServices.PlayerTokenHeader]
+                )
         );
     }
 
@@ -112,7 +116,12 @@ public sealed class OptionalServicesTests
         Action<VellmarPlatformBuilder>? then = null
     )
     {
-        var links = new DeepLinkConfig { UrlScheme = "corvane", UniversalDomain = "go.test", TrackerId = "trk" };
+        var links = new DeepLinkConfig
+        {
+            UrlScheme = "corvane",
+            UniversalDomain = "go.test",
+            TrackerId = "trk",
+        };
         app.Host.Resources.Set(DeepLinkConfig.AssetName, links);
         return app.Build(builder =>
         {

@@ -18,7 +18,13 @@ public sealed partial class VellmarPlatformBuilder
 
         var platform = build.Platform;
         var manager = new ConfigurationManager();
-        manager.Initialize(options, platform.NetworkClient, platform.Identification, platform.DeviceInfo, platform.Environment);
+        manager.Initialize(
+            options,
+            platform.NetworkClient,
+            platform.Identification,
+            platform.DeviceInfo,
+            platform.Environment
+        );
         platform.Configuration = build.Enable(PlatformService.Configuration, manager);
     }
 }

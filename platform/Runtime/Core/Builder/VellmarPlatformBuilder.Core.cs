@@ -105,7 +105,12 @@ public sealed partial class VellmarPlatformBuilder
             PlayerConsent = consent,
             Telemetry = telemetry,
             Threading = threading,
-            Experimental = new VellmarPlatformExperimental { CloudSave = cloudSave, PlayerProfileManager = profile, Singular = singular },
+            Experimental = new VellmarPlatformExperimental
+            {
+                CloudSave = cloudSave,
+                PlayerProfileManager = profile,
+                Singular = singular,
+            },
         };
     }
 

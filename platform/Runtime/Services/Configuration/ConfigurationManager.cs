@@ -16,7 +16,13 @@ internal sealed record ConfigurationManagerResponse(string? ConfigurationScope, 
 internal interface IConfigurationInternal : IConfiguration
 {
     /// <summary>Fetches the default scope. Its type is not known yet, so the first read decodes it.</summary>
-    void Initialize(ConfigurationOptions options, IPlatformNetworking network, IPlatformIdentification identification, IPlatformDeviceInfo device, PlatformEnvironment environment);
+    void Initialize(
+        ConfigurationOptions options,
+        IPlatformNetworking network,
+        IPlatformIdentification identification,
+        IPlatformDeviceInfo device,
+        PlatformEnvironment environment
+    );
 }
 
 /// <summary>Keeps one decoded record for each scope, and the body of the last fetch to decode others from.</summary>
@@ -33,7 +39,13 @@ internal sealed class ConfigurationManager : IConfigurationInternal
     private IPlatformDeviceInfo _device = null!;
     private PlatformEnvironment _environment;
 
-    public void Initialize(ConfigurationOptions options, IPlatformNetworking network, IPlatformIdentification identification, IPlatformDeviceInfo device, PlatformEnvironment environment)
+    public void Initialize(
+        ConfigurationOptions options,
+        IPlatformNetworking network,
+        IPlatformIdentification identification,
+        IPlatformDeviceInfo device,
+        PlatformEnvironment environment
+    )
     {
         (_network, _identification, _device, _environment) = (network, identification, device, environment);
         Send<object>(
