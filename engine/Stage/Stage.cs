@@ -19,6 +19,8 @@ public sealed partial class Stage
     /// <summary>The play area's width in canvas units, whatever its size in pixels.</summary>
     public const float CanvasWidth = 1080;
 
+    private static readonly HostLocal<Stage> Shared = new(() => new Stage(Host.Current));
+
     private readonly List<(int Order, IStageLayer Layer)> _layers = [];
 
     private Stage(Host host)
@@ -32,7 +34,7 @@ public sealed partial class Stage
 
     public event Action? Resized;
 
-    public static Stage Current => Host.Current.Seams.GetOrPlug(static () => new Stage(Host.Current));
+    public static Stage Current => Shared.Value;
 
     /// <summary>In pixels.</summary>
     public SKSizeI Size { get; private set; } = new(540, 960);

@@ -18,10 +18,6 @@ public sealed class Seams
     public T? Find<T>()
         where T : class => _plugged.GetValueOrDefault(typeof(T)) as T;
 
-    /// <summary>For what a host has one of, made when it is first asked for.</summary>
-    public T GetOrPlug<T>(Func<T> create)
-        where T : class => Find<T>() ?? Plug(create());
-
     public T Get<T>()
         where T : class => Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is plugged in.");
 }

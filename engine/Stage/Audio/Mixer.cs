@@ -15,6 +15,8 @@ public sealed class Mixer
     private const double MomentSeconds = 0.12;
     private const float PitchVariety = 0.04f;
 
+    private static readonly HostLocal<Mixer> Shared = new(() => new Mixer(Host.Current));
+
     private readonly Dictionary<string, AudioClip> _clips = [];
     private readonly List<Voice> _oneShots = [];
     private readonly List<Voice> _tracks = [];
@@ -35,7 +37,7 @@ public sealed class Mixer
     /// <summary>A clip was asked to play, whether or not anybody hears it.</summary>
     public event Action<AudioClip>? Played;
 
-    public static Mixer Current => Host.Current.Seams.GetOrPlug(static () => new Mixer(Host.Current));
+    public static Mixer Current => Shared.Value;
 
     /// <summary>Set by whoever calls <see cref="Mix"/>. Until then no sound is read or kept.</summary>
     public bool HasListener { get; set; }

@@ -13,6 +13,8 @@ public sealed class PhysicsWorld
 
     private const int LayerCount = 31;
 
+    private static readonly HostLocal<PhysicsWorld> Shared = new(() => new PhysicsWorld(Host.Current));
+
     private readonly List<SteppedMotion> _moving = [];
     private readonly Category[] _collidesWith = [.. Enumerable.Repeat(Category.All, LayerCount)];
 
@@ -23,7 +25,7 @@ public sealed class PhysicsWorld
         host.PhysicsPhase += Step;
     }
 
-    public static PhysicsWorld Current => Host.Current.Seams.GetOrPlug(static () => new PhysicsWorld(Host.Current));
+    public static PhysicsWorld Current => Shared.Value;
 
     internal Simulation Simulation { get; } = new(SimulationVector.Zero);
 

@@ -6,6 +6,8 @@ namespace Corvane.Engine.Ui;
 /// <summary>The host's user interface: its canvases, their layout and their input.</summary>
 public sealed class Screen
 {
+    private static readonly HostLocal<Screen> Shared = new(() => new Screen(Host.Current));
+
     private readonly List<Canvas> _canvases = [];
     private int? _marksLaidOut;
 
@@ -19,7 +21,7 @@ public sealed class Screen
         host.Stopping.Register(Paint.Dispose);
     }
 
-    public static Screen Current => Host.Current.Seams.GetOrPlug(static () => new Screen(Host.Current));
+    public static Screen Current => Shared.Value;
 
     public UiInput Input { get; }
 

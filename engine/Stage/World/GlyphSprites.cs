@@ -15,10 +15,11 @@ internal sealed class GlyphSprites(Font font)
 
     private const float OutlineWidth = 0.13f * Em;
 
+    private static readonly HostLocal<GlyphSprites> Shared = new(() => new GlyphSprites(Screen.Current.Font));
+
     private readonly Dictionary<char, Glyph> _glyphs = [];
 
-    public static GlyphSprites Current =>
-        Host.Current.Seams.GetOrPlug(static () => new GlyphSprites(Screen.Current.Font));
+    public static GlyphSprites Current => Shared.Value;
 
     public Glyph this[char letter] =>
         _glyphs.TryGetValue(letter, out var glyph) ? glyph : _glyphs[letter] = Cut(letter);
