@@ -48,15 +48,6 @@ public sealed class Preferences
             _isChanged |= _values.Remove(key);
     }
 
-    public void DeleteAll()
-    {
-        lock (_lock)
-        {
-            _isChanged |= _values.Count > 0;
-            _values.Clear();
-        }
-    }
-
     internal void SaveChanges()
     {
         lock (_lock)

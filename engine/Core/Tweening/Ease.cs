@@ -9,14 +9,12 @@ public static class Ease
     public static readonly Easing Linear = t => t;
     public static readonly Easing InQuad = t => t * t;
     public static readonly Easing OutQuad = Out(InQuad);
-    public static readonly Easing InOutQuad = InOut(InQuad);
     public static readonly Easing InCubic = t => t * t * t;
     public static readonly Easing OutCubic = Out(InCubic);
     public static readonly Easing InOutCubic = InOut(InCubic);
     public static readonly Easing InQuint = t => t * t * t * t * t;
     public static readonly Easing OutQuint = Out(InQuint);
     public static readonly Easing InSine = t => 1 - float.CosPi(t / 2);
-    public static readonly Easing OutSine = Out(InSine);
     public static readonly Easing InOutSine = InOut(InSine);
     public static readonly Easing InCirc = t => 1 - MathF.Sqrt(1 - t * t);
     public static readonly Easing OutCirc = Out(InCirc);

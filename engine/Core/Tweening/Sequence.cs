@@ -7,7 +7,7 @@ public sealed class Sequence(Node owner) : Tween(owner)
     private float _lastStart;
     private float _end;
 
-    private protected override float Duration => _end;
+    public override float Duration => _end;
 
     /// <summary>Plays after everything so far.</summary>
     public Sequence Then(Tween tween) => At(_lastStart = _end, tween);
@@ -28,7 +28,7 @@ public sealed class Sequence(Node owner) : Tween(owner)
     {
         tween.IsInSequence = true;
         _items.Insert(_items.FindLastIndex(item => item.Start <= start) + 1, (start, tween));
-        _end = Math.Max(_end, start + tween.Length);
+        _end = Math.Max(_end, start + tween.Duration);
         return this;
     }
 

@@ -11,7 +11,6 @@ public abstract class Tween
     private Action? _completed;
     private TaskCompletionSource? _ended;
     private double _elapsed;
-    private float _delay;
 
     private protected Tween(Node owner)
     {
@@ -22,26 +21,19 @@ public abstract class Tween
     public Node Owner { get; }
     public bool IsActive => !HasEnded && !Owner.IsDestroyed;
 
-    /// <summary>Seconds from start to end, the delay included.</summary>
-    public float Length => _delay + Duration;
+    /// <summary>In seconds.</summary>
+    public abstract float Duration { get; }
 
     internal bool HasEnded { get; private set; }
     internal bool IsUnscaled { get; private set; }
     internal bool IsInSequence { get; set; }
 
-    private protected abstract float Duration { get; }
     private protected Easing Easing { get; private set; } = Ease.OutQuad;
 
     /// <summary>Replaces the default curve, <see cref="Ease.OutQuad"/>. A sequence has no curve of its own.</summary>
     public Tween Eased(Easing easing)
     {
         Easing = easing;
-        return this;
-    }
-
-    public Tween Delayed(float seconds)
-    {
-        _delay = seconds;
         return this;
     }
 
@@ -63,7 +55,7 @@ public abstract class Tween
     public virtual void Kill() => End(completed: false);
 
     /// <summary>Jumps to the end, with every callback on the way.</summary>
-    public void Complete() => Seek(Length);
+    public void Complete() => Seek(Duration);
 
     public TaskAwaiter GetAwaiter() => (HasEnded ? Task.CompletedTask : (_ended ??= new()).Task).GetAwaiter();
 
@@ -78,9 +70,8 @@ public abstract class Tween
         }
 
         _elapsed = elapsed;
-        var isLast = elapsed >= Length - GameTime.Tolerance;
-        if (isLast || elapsed >= _delay)
-            Show(isLast ? Duration : (float)(elapsed - _delay), isLast);
+        var isLast = elapsed >= Duration - GameTime.Tolerance;
+        Show(isLast ? Duration : (float)elapsed, isLast);
         if (isLast)
             End(completed: true);
     }

@@ -13,7 +13,7 @@ public sealed class ValueTween<T>(
 {
     private T? _start;
 
-    private protected override float Duration => seconds;
+    public override float Duration => seconds;
 
     private protected override void Show(float time, bool isLast)
     {

@@ -19,13 +19,10 @@ public readonly record struct SpriteBorder(float Left, float Top, float Right, f
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Vector2? _pivot;
-
-    internal Sprite(string name, Artwork artwork, Vector2? pivot = null)
+    internal Sprite(string name, Artwork artwork)
     {
         Name = name;
         Artwork = artwork;
-        _pivot = pivot;
     }
 
     /// <summary>A plain square of size 1, to be tinted and stretched.</summary>
@@ -38,13 +35,13 @@ public sealed class Sprite
     public Vector2 Size => new(Artwork.Bounds.Width, Artwork.Bounds.Height);
 
     /// <summary>
-    /// From (0, 0) at the bottom left to (1, 1) at the top right. Unless one is given, it is the centre of art whose
-    /// viewBox starts at "0 0", and the origin of any other.
+    /// From (0, 0) at the bottom left to (1, 1) at the top right. It is the centre of art whose viewBox starts at
+    /// "0 0", and the origin of any other.
     /// </summary>
-    public Vector2 Pivot => _pivot ?? DefaultPivot(Artwork.Bounds);
+    public Vector2 Pivot => PivotOf(Artwork.Bounds);
 
     /// <summary>The same shape in plain white.</summary>
-    public Sprite Silhouette => field ??= new Sprite(Name, Artwork.Silhouette, _pivot);
+    public Sprite Silhouette => field ??= new Sprite(Name, Artwork.Silhouette);
 
     internal Artwork Artwork { get; }
 
@@ -62,9 +59,7 @@ public sealed class Sprite
     public static Sprite Compose(string name, IEnumerable<SpritePart> parts, SKRect? frame = null) =>
         new(name, new ComposedArtwork(frame, [.. parts.Select(part => (part.Sprite.Artwork, PlaceOf(part)))]));
 
-    public Sprite WithPivot(Vector2 pivot) => new(Name, Artwork, pivot);
-
-    public Sprite Recoloured(Palette palette) => new(Name, Artwork.Recoloured(palette), _pivot);
+    public Sprite Recoloured(Palette palette) => new(Name, Artwork.Recoloured(palette));
 
     /// <summary>Stretches the sprite over a rectangle of a canvas whose y runs down.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, Color tint) =>
@@ -98,7 +93,7 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    private static Vector2 DefaultPivot(SKRect bounds) =>
+    private static Vector2 PivotOf(SKRect bounds) =>
         bounds.Location.IsEmpty ? new(0.5f) : new(-bounds.Left / bounds.Width, bounds.Bottom / bounds.Height);
 
     private static SKMatrix PlaceOf(SpritePart part)

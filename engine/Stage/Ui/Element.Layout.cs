@@ -26,11 +26,6 @@ public partial class Element
     /// <summary>Keeps its own place although its parent has a layout.</summary>
     public bool IgnoresLayout { get; init; }
 
-    public float MinWidth
-    {
-        get;
-        set => Change(ref field, value);
-    }
     public float MinHeight
     {
         get;
@@ -73,7 +68,7 @@ public partial class Element
         RunPass(this, Axis.Vertical);
     }
 
-    internal float Minimum(Axis axis) => axis == Axis.Horizontal ? MinWidth : MinHeight;
+    internal float Minimum(Axis axis) => axis == Axis.Horizontal ? 0 : MinHeight;
 
     internal float Flexibility(Axis axis) => axis == Axis.Horizontal ? FlexibleWidth : FlexibleHeight;
 

@@ -49,9 +49,6 @@ public static class ElementExtensions
     public static Tween SlideTo(this Element element, Vector2 to, float seconds) =>
         element.Tween(() => element.AnchoredPosition, value => element.AnchoredPosition = value, to, seconds);
 
-    public static Tween ResizeTo(this Element element, Vector2 to, float seconds) =>
-        element.Tween(() => element.Size, value => element.Size = value, to, seconds);
-
     public static Tween FlexibleWidthTo(this Element element, float to, float seconds) =>
         element.Tween(() => element.FlexibleWidth, value => element.FlexibleWidth = value, to, seconds);
 
@@ -60,9 +57,6 @@ public static class ElementExtensions
 
     public static Tween TintTo(this Graphic graphic, Color to, float seconds) =>
         graphic.Tween(() => graphic.Color, value => graphic.Color = value, to, seconds);
-
-    public static Tween FillTo(this Graphic graphic, float to, float seconds) =>
-        graphic.Tween(() => graphic.FillAmount, value => graphic.FillAmount = value, to, seconds);
 
     public static Tween ValueTo(this Slider slider, float to, float seconds) =>
         slider.Node.Tween(() => slider.Value, value => slider.Value = value, to, seconds);

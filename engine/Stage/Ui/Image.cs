@@ -8,9 +8,6 @@ public class Image(Sprite? sprite = null, string name = "") : Graphic(name)
 {
     public Sprite? Sprite { get; set; } = sprite;
 
-    /// <summary>Distorts the sprite to cover the whole rectangle.</summary>
-    public bool Stretches { get; set; }
-
     /// <summary>Covers the rectangle by stretching only what lies within these edges.</summary>
     public SpriteBorder? Border { get; set; }
 
@@ -21,6 +18,6 @@ public class Image(Sprite? sprite = null, string name = "") : Graphic(name)
         if (Border is { } border)
             Sprite.DrawSliced(canvas, rect, tint, border);
         else
-            Sprite.Draw(canvas, Stretches ? rect : rect.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), tint);
+            Sprite.Draw(canvas, rect.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), tint);
     }
 }

@@ -19,8 +19,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Rect other) => Contains(other.Min) && Contains(other.Max);
 
-    public bool Overlaps(Rect other) => X < other.Max.X && other.X < Max.X && Y < other.Max.Y && other.Y < Max.Y;
-
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
     public Rect Scaled(Vector2 factor) => new(Min * factor, Size * factor);

@@ -117,14 +117,12 @@ public class LayoutTests
         Assert.Equal(0, Vector2.Distance(new(1080, 1920), label.WorldBounds.Max), 0.01);
     }
 
-    [Theory]
-    [InlineData(false, 50)]
-    [InlineData(true, 105)]
-    public void A_grid_fills_rows_from_the_top(bool centresLastRow, float fourthX)
+    [Fact]
+    public void A_grid_fills_rows_from_the_top()
     {
         using var host = new StageTestHost();
         Element[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Element())];
-        var layout = new Grid(3, 100, 60, Spacing: 10) { CentresLastRow = centresLastRow };
+        var layout = new Grid(3, 100, 60, Spacing: 10);
         host.Show(
             new Element
             {
@@ -136,7 +134,7 @@ public class LayoutTests
         );
 
         Assert.Equal(new Rect(270, 70, 100, 60), cells[2].WorldBounds);
-        Assert.Equal(new Rect(fourthX, 0, 100, 60), cells[3].WorldBounds);
+        Assert.Equal(new Rect(50, 0, 100, 60), cells[3].WorldBounds);
     }
 
     [Fact]

@@ -39,13 +39,6 @@ public sealed class ScrollView(Element content, Axis axis = Axis.Vertical) : Con
         return new Element(name) { Children = [content], Components = [new ScrollView(content, axis)] };
     }
 
-    /// <summary>Shows the top or the left end.</summary>
-    public void ScrollToStart()
-    {
-        _speed = 0;
-        Move(Forwards * float.MinValue);
-    }
-
     internal void BeginDrag(Vector2 point)
     {
         _isDragging = true;

@@ -3,9 +3,6 @@ namespace Corvane.Engine.Ui;
 /// <summary>Equal cells, filled row by row from the top left.</summary>
 public sealed record Grid(int Columns, float CellWidth, float CellHeight, float Spacing = 0) : Layout
 {
-    /// <summary>Centres a last row that is not full, instead of starting it under the first column.</summary>
-    public bool CentresLastRow { get; init; }
-
     internal override float Measure(Element parent, Axis axis) =>
         Padding.Along(axis)
         + (
@@ -16,20 +13,16 @@ public sealed record Grid(int Columns, float CellWidth, float CellHeight, float 
 
     internal override void Arrange(Element parent, Axis axis)
     {
-        var count = Count(parent);
+        var left = Lead(Align.Centre, Room(parent, Axis.Horizontal) - Span(Columns, CellWidth));
         for (int i = 0, cell = 0; i < parent.Children.Count; i++)
         {
             if (ChildAt(parent, i) is not { } child)
                 continue;
             var (row, column) = Math.DivRem(cell++, Columns);
             if (axis == Axis.Vertical)
-            {
                 Put(parent, child, axis, row * (CellHeight + Spacing), CellHeight);
-                continue;
-            }
-            var inRow = CentresLastRow ? Math.Min(Columns, count - row * Columns) : Columns;
-            var lead = Lead(Align.Centre, Room(parent, axis) - Span(inRow, CellWidth));
-            Put(parent, child, axis, lead + column * (CellWidth + Spacing), CellWidth);
+            else
+                Put(parent, child, axis, left + column * (CellWidth + Spacing), CellWidth);
         }
     }
 

@@ -73,7 +73,6 @@ public class Label(string text = "", string name = "") : Graphic(name)
     }
 
     public Align Align { get; set; } = Align.Centre;
-    public Align VerticalAlign { get; set; } = Align.Centre;
 
     /// <summary>The em after shrinking.</summary>
     public float ShownFontSize => Fitted.Em;
@@ -85,7 +84,7 @@ public class Label(string text = "", string name = "") : Graphic(name)
         {
             var (bounds, extent) = (Bounds, Extent(Fitted.Block) * Fitted.Em);
             var spare = bounds.Size - extent;
-            var corner = new Vector2(Layout.Lead(Align, spare.X), spare.Y - Layout.Lead(VerticalAlign, spare.Y));
+            var corner = new Vector2(Layout.Lead(Align, spare.X), spare.Y / 2);
             return new Rect(bounds.Min + corner, extent);
         }
     }
