@@ -19,6 +19,8 @@ public abstract class Component
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             if (_node is not null)
                 Synchronise();

@@ -86,7 +86,9 @@ public partial class Node(string name = "")
         node.Parent = this;
         _children.Add(node);
         node.InvalidateTransform();
-        if (IsDestroyed)
+        if (node.IsDestroyed)
+            node.DestroyAtFrameEnd(); // The marked ancestor that it has left would have taken it along.
+        else if (IsDestroyed)
             node.Destroy();
         node.RefreshActivity();
         OnChildrenChanged();
@@ -109,7 +111,7 @@ public partial class Node(string name = "")
             return;
         MarkDestroyed();
         Parent?.OnChildrenChanged();
-        Host.CurrentOrNone?.Components.Mark(this);
+        DestroyAtFrameEnd();
     }
 
     public void DestroyChildren()
@@ -145,6 +147,11 @@ public partial class Node(string name = "")
 
     /// <summary>A child came, went, moved among its siblings, was switched or was marked for destruction.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>The object has gone for good, whether or not it was ever active: release native memory here.</summary>
+    protected virtual void OnDestroyed() { }
+
+    private void DestroyAtFrameEnd() => Host.CurrentOrNone?.Components.Mark(this);
 
     private void LeaveParent()
     {
@@ -202,8 +209,13 @@ public partial class Node(string name = "")
             return;
         _isTornDown = true;
         for (var i = 0; i < _components.Count; i++)
+        {
+            // Destroyed from inside a disable callback, some components have yet to hear theirs.
+            _components[i].Synchronise();
             _components[i].Tell(Callback.Destroy);
+        }
         foreach (var child in _children.ToArray())
             child.TearDown();
+        OnDestroyed();
     }
 }

@@ -92,6 +92,8 @@ public class Box : Graphic
         }
     }
 
+    protected override void OnDestroyed() => _gradient?.Dispose();
+
     private void PaintGradient(SKCanvas canvas, SKPaint paint, SKRect face, float radius, Color top, Color bottom)
     {
         if (_gradient is null || _gradientKey != (top, bottom, face.Top, face.Bottom))

@@ -109,6 +109,39 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_moved_out_of_a_marked_parent_still_goes_at_the_end_of_the_frame()
+    {
+        using var test = new TestHost();
+        var parent = test.Host.Scene.Add(new Node());
+        var child = parent.Add(Add(test, "a").Node);
+        _calls.Clear();
+
+        parent.Destroy();
+        test.Host.Scene.Add(child);
+        test.Step();
+
+        Assert.Equal("a.disable a.destroy", Heard());
+        Assert.Empty(test.Host.Scene.Children);
+    }
+
+    [Fact]
+    public void Callbacks_keep_their_order_when_one_enables_or_destroys_its_own_object()
+    {
+        using var test = new TestHost();
+        var (a, b) = (new Probe("a", _calls), new Probe("b", _calls));
+        a.Do["create"] = () =>
+        {
+            a.Enabled = true;
+            _calls.Add("a.created");
+        };
+        a.Do["disable"] = () => a.Node.DestroyNow();
+
+        test.Host.Scene.Add(new Node { Components = [a, b] }).Active = false;
+
+        Assert.Equal("a.create a.created a.enable b.create b.enable a.disable a.destroy b.disable b.destroy", Heard());
+    }
+
+    [Fact]
     public void A_component_that_hides_its_object_when_created_is_never_enabled_and_its_children_wait()
     {
         using var test = new TestHost();

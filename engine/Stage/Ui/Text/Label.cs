@@ -120,6 +120,9 @@ public class Label(string text = "", string name = "") : Graphic(name)
         _picture.Draw(canvas, tint.A);
     }
 
+    // The collector does not see the pixels, and a game that allocates so little seldom calls it.
+    protected override void OnDestroyed() => _picture?.Dispose();
+
     private void Reword<T>(ref T field, T value)
     {
         if (Change(ref field, value))
