@@ -9,9 +9,11 @@ dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build --configuration Release
 
+# The counts are read from the summary, so it must be in English.
+export DOTNET_CLI_UI_LANGUAGE=en
 log=artifacts/test.log
 status=0
-dotnet test --configuration Release --no-build --no-ansi --no-progress --timeout 30m --ignore-exit-code 8 2>&1 | tee "$log" || status=$?
+dotnet test --configuration Release --no-build --no-ansi --no-progress --timeout 30m 2>&1 | tee "$log" || status=$?
 
 count() { sed -n "s/^ *$1: \([0-9]*\)\$/\1/p" "$log" | tail -n 1; }
 echo "$(count succeeded) passed, $(count failed) failed"

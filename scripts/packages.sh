@@ -11,17 +11,24 @@ need_packages() {
   command -v dpkg-query >/dev/null || return 0
 
   local installed package missing=()
-  installed=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' | grep '^ii' | tr ',\n' '  ') "
+  installed=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' | grep '^.i' | tr ',\n' '  ') "
   for package in "$@"; do
     [[ $installed == *" $package "* ]] || missing+=("$package")
   done
+  # .NET does not start without ICU, and only this package of it has the same name in every release.
+  [[ $installed == *" libicu"[0-9]* ]] || missing+=(libicu-dev)
   ((${#missing[@]})) || return 0
+
+  # Since Ubuntu 24.04 several packages provide libasound2, and apt will not choose among them.
+  local wanted
+  printf -v wanted '%s, ' "${missing[@]/#libasound2/libasound2t64 | libasound2}"
+  wanted=${wanted%, }
 
   local as_root=()
   if ((EUID != 0)); then
     if ! sudo -n true 2>/dev/null; then
       echo "Some system packages are missing. Install them with:" >&2
-      echo "  sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
+      echo "  sudo apt-get update && sudo apt-get satisfy '$wanted'" >&2
       return 1
     fi
     as_root=(sudo -n)
@@ -29,5 +36,5 @@ need_packages() {
 
   echo "Installing ${missing[*]}" >&2
   "${as_root[@]}" apt-get update -qq >&2
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get satisfy -y -qq "$wanted" >&2
 }
