@@ -174,6 +174,7 @@ public sealed class Host : IDisposable
         Console.Guard(_stopping.Cancel);
         if (_http.IsValueCreated)
             Http.Dispose();
+        Saves.Close();
         _dataFolderLock.Dispose();
         _current = null;
     }

@@ -15,6 +15,7 @@ public sealed class SaveQueue
     private readonly HashSet<string> _reported = [];
     private readonly EngineConsole _console;
     private double _sinceRetry;
+    private bool _isClosed;
 
     internal SaveQueue(EngineConsole console) => _console = console;
 
@@ -23,6 +24,8 @@ public sealed class SaveQueue
     {
         lock (_state)
         {
+            if (_isClosed)
+                return;
             _failed.Remove(path);
             _waiting[path] = save;
         }
@@ -37,6 +40,14 @@ public sealed class SaveQueue
             RequeueFailed();
             Drain();
         }
+    }
+
+    /// <summary>Makes the saves that are waiting and takes no more: another process may hold the folder next.</summary>
+    internal void Close()
+    {
+        lock (_state)
+            _isClosed = true;
+        Drain();
     }
 
     internal void RetryFailed(double elapsed)

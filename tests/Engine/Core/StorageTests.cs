@@ -99,6 +99,21 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_comes_after_the_folder_is_released_is_not_made()
+    {
+        var made = new List<string>();
+        using var test = new TestHost();
+        var saves = test.Host.Saves;
+        test.Host.Stopping.Register(() => saves.Enqueue("last", () => made.Add("last")));
+
+        test.Dispose();
+        saves.Enqueue("late", () => made.Add("late"));
+        saves.Flush();
+
+        Assert.Equal(["last"], made);
+    }
+
+    [Fact]
     public void A_data_folder_has_one_holder_at_a_time()
     {
         using (Start())
