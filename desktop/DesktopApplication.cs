@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Audio;
 using Corvane.Engine.Graphics;
+using Corvane.Engine.Storage;
 using Corvane.StandIns;
 
 namespace Corvane.Desktop;
@@ -61,9 +62,16 @@ internal static class DesktopApplication
 
     private static void Print(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Info)
-            Console.Out.WriteLine(entry.Message);
-        else
-            Console.Error.WriteLine($"{(entry.Level == LogLevel.Error ? "error" : "warning")}: {entry.Message}");
+        try
+        {
+            if (entry.Level == LogLevel.Info)
+                Console.Out.WriteLine(entry.Message);
+            else
+                Console.Error.WriteLine($"{(entry.Level == LogLevel.Error ? "error" : "warning")}: {entry.Message}");
+        }
+        catch (Exception error) when (SafeFiles.IsFileError(error))
+        {
+            // The terminal has gone or the log's disk is full. The line is lost; the game and its save must not be.
+        }
     }
 }

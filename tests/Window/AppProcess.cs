@@ -11,14 +11,14 @@ internal sealed class AppProcess : ChildProcess
     private readonly VirtualDisplay? _display;
 
     private AppProcess(
-        string program,
+        string[] program,
         VirtualDisplay? display,
         TempFolder home,
         string[] arguments,
         (string, string?)[] variables
     )
         : base(
-            ["dotnet", program, .. arguments],
+            [.. program, .. arguments],
             [
                 ("DISPLAY", display?.Name),
                 ("WAYLAND_DISPLAY", null),
@@ -29,6 +29,8 @@ internal sealed class AppProcess : ChildProcess
                 .. variables,
             ]
         ) => _display = display;
+
+    private static string[] GameCommand => Built("Corvane.Desktop", "corvane");
 
     private VirtualDisplay Display =>
         _display ?? throw new InvalidOperationException("It was started without a display.");
@@ -41,7 +43,11 @@ internal sealed class AppProcess : ChildProcess
         TempFolder home,
         string[]? arguments = null,
         params (string, string?)[] variables
-    ) => new(Built("Corvane.Desktop", "corvane"), display, home, arguments ?? [], variables);
+    ) => new(GameCommand, display, home, arguments ?? [], variables);
+
+    /// <summary>The game with an output that refuses every line, as a closed terminal or a full disk does.</summary>
+    public static AppProcess GameWithBrokenOutput(VirtualDisplay display, TempFolder home) =>
+        new(["sh", "-c", "exec \"$@\" >/dev/full 2>&1", "sh", .. GameCommand], display, home, [], []);
 
     /// <summary>The same host around a scene that reports what reaches it.</summary>
     public static AppProcess Probe(
@@ -86,10 +92,10 @@ internal sealed class AppProcess : ChildProcess
         );
 
     /// <summary>In its own output folder, with exactly the libraries it ships with, in the tests' configuration.</summary>
-    private static string Built(string project, string assembly)
+    private static string[] Built(string project, string assembly)
     {
         var own = new DirectoryInfo(AppContext.BaseDirectory);
-        return Path.Combine(own.Parent!.Parent!.FullName, project, own.Name, assembly + ".dll");
+        return ["dotnet", Path.Combine(own.Parent!.Parent!.FullName, project, own.Name, assembly + ".dll")];
     }
 
     private static Dictionary<string, int> Numbers(IEnumerable<string> assignments) =>

@@ -89,6 +89,18 @@ public sealed class StartupTests : IDisposable
         Assert.All(game.Errors, line => Assert.StartsWith("warning: ", line));
     }
 
+    [Fact]
+    public void An_output_that_cannot_be_written_stops_neither_the_game_nor_its_save()
+    {
+        using var display = new VirtualDisplay();
+        using var game = AppProcess.GameWithBrokenOutput(display, _home);
+        game.WaitUntil(() => File.Exists(_home["corvane/preferences.json"]));
+
+        game.Signal("HUP");
+
+        Assert.Equal(0, game.WaitForExit());
+    }
+
     private static void AssertRefused(AppProcess game, params string[] texts)
     {
         using (game)

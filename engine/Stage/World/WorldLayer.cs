@@ -7,7 +7,9 @@ namespace Corvane.Engine.World;
 /// <summary>Gathers the live renderers, sorts them back to front and draws them through the main camera.</summary>
 internal sealed class WorldLayer : IStageLayer
 {
-    private static readonly HostLocal<WorldLayer> Shared = new(() => Stage.Current.AddLayer(Stage.WorldOrder, new WorldLayer()));
+    private static readonly HostLocal<WorldLayer> Shared = new(() =>
+        Stage.Current.AddLayer(Stage.WorldOrder, new WorldLayer())
+    );
 
     private readonly List<Entry> _entries = [];
 
