@@ -8,7 +8,7 @@ internal static class Curves
     public const int Timelines = 21;
     public const int FoodLevels = 115;
 
-    private static readonly int[] FirstTimelineFood = [36, 60, 76, 102, 124, 156];
+    private static readonly int[] FirstTimelineFood = [31, 58, 76, 102, 124, 156];
 
     /// <summary>What a fighter, a ranged unit and a big one are worth, in food.</summary>
     public static IReadOnlyList<int> Worth { get; } = [3, 5, 10];
@@ -17,7 +17,7 @@ internal static class Curves
     public static double AgeScale(int age) => Math.Pow(3, age - 1);
 
     /// <summary>The factor of the enemy base's health, which the player is shown. The waves grow a little less.</summary>
-    public static double Difficulty(int timeline) => 1 + 0.25 * ((timeline - 1) % TimelineService.DistinctTimelines);
+    public static double Difficulty(int timeline) => 1 + 0.25 * Rung(timeline);
 
     /// <summary>The worth, in food, of all that the enemy sends in a battle.</summary>
     public static double EnemyFood(int timeline, int age) =>
@@ -46,7 +46,10 @@ internal static class Curves
     public static double FoodPrice(int level) => 12 * Math.Pow(1.25, level);
 
     private static double PriceScale(int timeline, int age) =>
-        AgeScale(age) * (1 + 0.35 * (age - 1)) * (1 + 0.6 * (timeline - 1));
+        AgeScale(age) * (1 + 0.35 * (age - 1)) * (1 + 0.6 * Rung(timeline) + 0.8 * Lap(timeline));
+
+    /// <summary>The timeline's place among the seven, from 0. Prices follow it, as the waves that pay for them do.</summary>
+    private static int Rung(int timeline) => (timeline - 1) % TimelineService.DistinctTimelines;
 
     /// <summary>How often the seven timelines' waves have been gone through before.</summary>
     private static int Lap(int timeline) => (timeline - 1) / TimelineService.DistinctTimelines;

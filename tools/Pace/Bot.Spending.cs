@@ -27,7 +27,7 @@ internal sealed partial class Bot
     {
         var (era, coins) = (Era, Player.SoftCurrencies);
         if (Player.HasWonEveryBattle)
-            return Deed.Travel;
+            return new TimelineService().HasTimeline(era.Timeline + 1) ? Deed.Travel : null;
 
         var canEvolve = Player.OwnedAge < MetagamePlayer.AgesPerTimeline;
         if (canEvolve && coins >= era.PriceUnlockNextAge)

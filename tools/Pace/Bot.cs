@@ -28,10 +28,10 @@ internal sealed partial class Bot(HeadlessGame game)
 
     private static TimelineStats Era => new TimelineService().GetOwnedTimelineConfig();
 
-    /// <summary>Plays on until it has travelled out of a timeline, for ever if it cannot.</summary>
+    /// <summary>Plays on until it has won every battle of a timeline, for ever if it cannot.</summary>
     public IEnumerable<BattleReport> PlayThrough(int timeline)
     {
-        while (Player.Timeline <= timeline)
+        while (Player.Timeline <= timeline && !Player.HasWonEveryBattle)
         {
             Choose(NextBattle());
             var report = Fight();

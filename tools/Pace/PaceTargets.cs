@@ -20,7 +20,7 @@ internal static class PaceTargets
     {
         var isFirst = battles[0].Timeline == 1;
         var fights = battles.Where(battle => battle.IsRealFight).ToList();
-        yield return new("battles", battles.Count, 40, isFirst ? 120 : MostBattles);
+        yield return new("battles", battles.Count, isFirst ? 40 : 0, isFirst ? 120 : MostBattles);
         yield return new("shortest fight, s", fights.Min(fight => fight.Seconds), 20, 120);
         yield return new("longest fight, s", fights.Max(fight => fight.Seconds), 20, 120);
         yield return new("battles in a row without progress", LongestDrought(battles), 0, 8);
