@@ -43,8 +43,6 @@ public abstract class Component
     /// <summary>Runs the steps up to their first wait at once. On an object that is not live, nothing runs.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Host.Routines.Start(this, steps);
 
-    public void StopRoutines() => Host.Routines.StopAll(this);
-
     public override string ToString() => $"{_node?.Name} ({GetType().Name})";
 
     protected virtual void OnCreate() { }

@@ -3,6 +3,7 @@ namespace Corvane.Engine;
 /// <summary>A running sequence of steps and waits. It stops when its object is deactivated or destroyed.</summary>
 public sealed class Routine
 {
+    private readonly Node _node;
     private readonly GameTime _time;
     private readonly EngineConsole _console;
     private readonly int _activation;
@@ -16,16 +17,14 @@ public sealed class Routine
 
     internal Routine(Component owner, IEnumerator<Wait> steps, GameTime time, EngineConsole console)
     {
-        Owner = owner;
+        _node = owner.Node;
         _steps = steps;
         _time = time;
         _console = console;
         _activation = owner.Node.Activation;
     }
 
-    public bool IsRunning => !_isStopped && Owner.Node.IsLive && Owner.Node.Activation == _activation;
-
-    internal Component Owner { get; }
+    public bool IsRunning => !_isStopped && _node.IsLive && _node.Activation == _activation;
 
     /// <summary>Ends the routine where it waits, running its <c>finally</c> blocks.</summary>
     public void Stop()

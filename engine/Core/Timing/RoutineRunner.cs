@@ -12,15 +12,6 @@ internal sealed class RoutineRunner(GameTime time, EngineConsole console)
         return routine;
     }
 
-    public void StopAll(Component owner)
-    {
-        for (var i = 0; i < _routines.Count; i++)
-        {
-            if (_routines[i].Owner == owner)
-                _routines[i].Stop();
-        }
-    }
-
     public void Advance()
     {
         for (var i = 0; i < _routines.Count; i++)

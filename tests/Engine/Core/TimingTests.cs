@@ -48,7 +48,8 @@ public sealed class TimingTests
         using var test = new TestHost();
         var owner = AddOwner(test);
         var seen = new List<string>();
-        var routine = owner.StartRoutine(Outer());
+        Routine routine = null!;
+        routine = owner.StartRoutine(Outer());
 
         if (how == "off and on")
             (owner.Node.Active, owner.Node.Active) = (false, true);
@@ -79,7 +80,7 @@ public sealed class TimingTests
             seen.Add("inner");
             yield return Wait.NextFrame;
             if (how == "stops itself")
-                owner.StopRoutines();
+                routine.Stop();
         }
     }
 
