@@ -12,6 +12,9 @@ internal sealed class MainMenuView : Component
     public required Node PrevBattleButton { get; init; }
     public required BattleTrail Trail { get; init; }
 
+    /// <summary>A win selects the next battle, which the player's age may have no hope of winning; this says so.</summary>
+    public required Node OutmatchedWarning { get; init; }
+
     private static MetagamePlayer Player => MetagamePlayer.Instance;
 
     public static void NextBattle() => Player.BattleAgeSelected++;
@@ -25,6 +28,7 @@ internal sealed class MainMenuView : Component
         NextBattleButton.Active = selected < Math.Min(MetagamePlayer.AgesPerTimeline, nextToWin);
         PrevBattleButton.Active = selected > 1;
         Trail.Show(Player.Timeline, selected, nextToWin);
+        OutmatchedWarning.Active = selected > Player.OwnedAge;
     }
 
     protected override void OnEnable()

@@ -24,8 +24,21 @@ internal static class BattlePageScene
                 ),
                 NextBattleButton = page.Content.Add(Arrow("arrow-right", "next-battle", MainMenuView.NextBattle, 1)),
                 Trail = page.Content.Add(new BattleTrail(enemy).At(Place.Bottom(516, 96, y: 276))),
+                OutmatchedWarning = page.Content.Add(Warning()),
             }
         );
+    }
+
+    private static Box Warning()
+    {
+        var advice = Theme.Body("", 36, "advice");
+        return new Box(Theme.SlipStyle, "outmatched")
+        {
+            Place = Place.Bottom(880, 146, y: 392),
+            Layout = new Column(2) { Padding = new(28, 14, 28, 24) },
+            Children = [Theme.Body("This flock is from a later age!", 42).Coloured(Theme.Warning), advice],
+            Components = [new EvolutionAdvice(advice)],
+        };
     }
 
     private static ChunkyButton Arrow(string icon, string id, Action choose, int side) =>

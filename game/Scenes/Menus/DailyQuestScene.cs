@@ -10,8 +10,7 @@ namespace Game.Scripts.Scenes;
 /// <summary>The quest widget of the battle page. The whole card is its collect control.</summary>
 internal static class DailyQuestScene
 {
-    private static readonly BoxStyle Working = Theme.PanelStyle with { Radius = 34, LipHeight = 10, ShadowDrop = 8 };
-    private static readonly BoxStyle Finished = Working with
+    private static readonly BoxStyle Finished = Theme.SlipStyle with
     {
         Fill = Color.Rgb(0xe6ffc4),
         FillBottom = Color.Rgb(0xa5ec6d),
@@ -22,7 +21,11 @@ internal static class DailyQuestScene
     public static void Build(Node scene, Element page, GameplayView battle)
     {
         var card = page.Add(
-            new Box(Working, "quest") { Place = Place.TopLeft(600, 156, 28, -24).Centred(), LocalScale = Vector3.Zero }
+            new Box(Theme.SlipStyle, "quest")
+            {
+                Place = Place.TopLeft(600, 156, 28, -24).Centred(),
+                LocalScale = Vector3.Zero,
+            }
         );
         var prompt = new Box(Tone.Green.Tile, "quest-ready")
         {
@@ -40,7 +43,7 @@ internal static class DailyQuestScene
             RewardText = card.Add(Theme.Body("", 44, "quest-reward").At(Place.TopRight(140, 58, -24, -14))),
             CollectPrompt = card.Add(prompt),
             BackgroundImage = card,
-            LockedSprite = Working,
+            LockedSprite = Theme.SlipStyle,
             UnlockedSprite = Finished,
         };
         card.Attach(view);

@@ -31,6 +31,9 @@ internal static partial class Theme
         ShadowDrop = 14,
     };
 
+    /// <summary>A small panel that lies over the battlefield.</summary>
+    public static readonly BoxStyle SlipStyle = PanelStyle with { Radius = 34, LipHeight = 10, ShadowDrop = 8 };
+
     /// <summary>Sand, for a row or tile on a panel.</summary>
     public static readonly BoxStyle CardStyle = Framed(Sand, radius: 32) with
     {

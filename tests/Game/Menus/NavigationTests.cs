@@ -96,6 +96,17 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_battle_of_a_later_age_comes_with_a_warning_and_the_price_of_evolving()
+    {
+        using var game = MenuGame.Start(player => player.BattleAgeWon = 2);
+        Assert.Equal("Go back a battle and save <sprite=1>1000 to evolve.", game.TextOf("outmatched/advice"));
+
+        game.Tap("previous-battle");
+
+        Assert.False(game.Shows("outmatched"));
+    }
+
+    [Fact]
     public void The_dungeons_page_takes_the_title_when_it_is_shown()
     {
         using var game = MenuGame.Start();
