@@ -7,11 +7,15 @@ namespace Corvane.Tests.Window;
 /// <summary>A process whose output is kept, and which does not outlive its owner.</summary>
 internal class ChildProcess : IDisposable
 {
+    /// <summary>128 and the number of SIGKILL.</summary>
+    public const int KilledExitCode = 137;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();
+    private Timer? _killer;
 
     /// <param name="variables">Changes to the environment; a variable without a value is removed.</param>
     public ChildProcess(IEnumerable<string> command, params IEnumerable<(string Name, string? Value)> variables)
@@ -33,6 +37,7 @@ internal class ChildProcess : IDisposable
     }
 
     public int Id => _process.Id;
+    public bool HasExited => _process.HasExited;
     public IReadOnlyList<string> Output => [.. _output];
     public IReadOnlyList<string> Errors => [.. _errors];
 
@@ -48,6 +53,10 @@ internal class ChildProcess : IDisposable
     }
 
     public void Signal(string name) => Run(["sh", "-c", "kill -s \"$0\" \"$1\"", name, $"{Id}"]);
+
+    /// <summary>Returns at once; SIGKILL follows from another thread, whatever the test is doing by then.</summary>
+    public void KillAfter(double seconds) =>
+        _killer = new Timer(_ => _process.Kill(), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
 
     public int WaitForExit()
     {
@@ -84,6 +93,7 @@ internal class ChildProcess : IDisposable
 
     public virtual void Dispose()
     {
+        _killer?.DisposeAsync().AsTask().Wait();
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
