@@ -15,7 +15,7 @@ need_packages() {
   for package in "$@"; do
     [[ $installed == *" $package "* ]] || missing+=("$package")
   done
-  # .NET does not start without ICU, and only this package of it has the same name in every release.
+  # The .NET SDK does not start without ICU, and only this package of it has the same name in every release.
   [[ $installed == *" libicu"[0-9]* ]] || missing+=(libicu-dev)
   ((${#missing[@]})) || return 0
 
