@@ -13,6 +13,9 @@ public class TestHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
+    /// <summary>A request on loopback takes less time than the shortest sleep.</summary>
+    private const int SpinsBeforeSleeping = 2000;
+
     /// <summary>How long real threads and sockets may take before the test is taken to hang.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -130,7 +133,7 @@ public class TestHost : IDisposable
     private void Spin(Func<bool> condition, Action work, string what)
     {
         var start = Stopwatch.GetTimestamp();
-        for (var spinner = new SpinWait(); !condition(); spinner.SpinOnce())
+        for (var spinner = new SpinWait(); !condition(); spinner.SpinOnce(SpinsBeforeSleeping))
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
                 throw Stuck(what);

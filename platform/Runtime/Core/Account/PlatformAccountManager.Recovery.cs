@@ -28,7 +28,7 @@ internal sealed partial class PlatformAccountManager
 
         void Adopt(AccountLookup lookup)
         {
-            if (lookup.Account is not { Id.Length: > 0 } recovered)
+            if (lookup.Account is not { } recovered || !PlayerAccount.IsUsable(recovered))
             {
                 Fail(AccountRecoveryErrorType.NoAccountFound, NoAccountFound);
                 return;

@@ -76,7 +76,7 @@ internal sealed partial class PlatformAccountManager(
             {
                 if (response.Error is not null)
                     Fail(response.StatusCode, response.ErrorWithStatus());
-                else if (response.Data?.Account is not { Id.Length: > 0 } account)
+                else if (response.Data?.Account is not { } account || !PlayerAccount.IsUsable(account))
                     Fail(500, "Failed to deserialize server response. Account was not persisted.");
                 else
                     Accept(

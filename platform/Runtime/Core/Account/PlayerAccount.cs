@@ -18,6 +18,10 @@ internal sealed class PlayerAccount : IPlayerAccount
 
     [JsonConverter(typeof(ConcreteConverter<PlayerAccountData>))]
     public IPlayerAccountData? AccountData { get; set; } = new PlayerAccountData();
+
+    /// <summary>Id and token go into the headers of every request; stored with a line break, they would stop them all for good.</summary>
+    public static bool IsUsable(IPlayerAccount account) =>
+        account.Id is [_, ..] && !(account.Id + account.SecurityToken).Any(char.IsControl);
 }
 
 [JsonObject(NamingStrategyType = typeof(CamelCaseNamingStrategy))]
