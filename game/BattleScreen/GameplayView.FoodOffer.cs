@@ -3,6 +3,7 @@ using Game.Scripts.Analytics;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
 using Game.Scripts.Text;
+using Vellmar.Platform.Extensions;
 
 namespace Game.Scripts.BattleScreen;
 
@@ -60,10 +61,12 @@ internal sealed partial class GameplayView
             return;
 
         var now = Host.LocalNow;
-        var left = now.Date.AddDays(1) - now;
+        var midnight = now.Date.AddDays(1);
+        // The clocks may change before then, so count to the day's last moment: midnight itself can be skipped or repeated.
+        var left = midnight.AddTicks(-1).ToInstant().AddTicks(1) - Host.Clock.GetUtcNow();
         Controls.RewardedFoodCooldown.Text =
             $"{((int)left.TotalHours).ToLeftPadZero(2)}H:{left.Minutes.ToLeftPadZero(2)}M";
         if (!Player.FoodRewardAdsNotificationScheduled)
-            NotificationController.Instance.ScheduleFoodAdsRewardNotification(left);
+            NotificationController.Instance.ScheduleFoodAdsRewardNotification(midnight - now);
     }
 }
