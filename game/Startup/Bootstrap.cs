@@ -72,6 +72,24 @@ internal sealed class Bootstrap : Component
         MetagamePlayer.Instance.HardCurrencies = document.GlobalConfig.InitialHC;
     }
 
+    /// <summary>Most tables are first read in play, long after a bad document has replaced the last good copy.</summary>
+    private static void RejectHoles(MetagameConfigData document)
+    {
+        Require(document.AgeUnitStats);
+        Require(document.TimelineStats);
+        Require(document.AgeStats);
+        Require(document.FoodProductionStats);
+        Require(document.SpawnStats);
+        Require(document.CardSummonStats);
+        Require(document.CardProgressStats);
+
+        static void Require<TRow>(IReadOnlyList<TRow> table)
+        {
+            if (table.Count == 0 || table.Any(row => row is null))
+                throw new InvalidDataException($"The document's table of {typeof(TRow).Name} lacks rows.");
+        }
+    }
+
     private static void SetupDeviceDefaultConfigs()
     {
         Host.Display.TargetFrameRate = 60;
@@ -131,6 +149,7 @@ internal sealed class Bootstrap : Component
         NotificationController.CreateInstance();
 
         _gameInitializer = new GameInitializer { OnStoreInitialized = StoreCache.Instance.Setup };
+        ConfigService.OnLoad += RejectHoles;
         ConfigService.OnLoad += static document =>
             CardProgressService.MaxLevel = document.CardProgressStats.Max(row => row.CardLevel);
         _gameInitializer.StartGame();
