@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Corvane.Engine;
 using Quenza.Transport;
@@ -117,10 +118,13 @@ public static partial class StaticQuenzaBinding
     public static void SetCertificatePath(string path) => Transport.SetCaFile(path);
 
     public static void AddPinnedPublicKeyFromCertificateString(string certificate) =>
-        EnforcePin(Transport.PinKeyOfCertificate(certificate), "AddPineedPublicKeyFromCertificateString");
+        EnforcePin(Transport.PinKeyOfCertificate(certificate), "AddPineedPublicKeyFromCertificateString: {0}");
 
     public static void AddPinnedPublicKeyFromCertificateFile(string name) =>
-        EnforcePin(Transport.PinKeyOfCertificateFile(CertificatePath(name)), "AddPineedPublicKeyFromCertificateFile");
+        EnforcePin(
+            Transport.PinKeyOfCertificateFile(CertificatePath(name)),
+            "AddPineedPublicKeyFromCertificateFile: {0}"
+        );
 
     public static void SkipKeyPinCheck(bool shouldSkip) => Transport.SkipKeyPinCheck(shouldSkip);
 
@@ -154,10 +158,12 @@ public static partial class StaticQuenzaBinding
 
     private static string CertificatePath(string name) => Path.Combine(Host.Current.ContentFolder, name);
 
-    private static void EnforcePin(int result, string operation)
+    private static void EnforcePin(int result, string failure)
     {
         if (result != ResultOk)
-            throw new InvalidOperationException($"{operation}: {ResultName(result)}");
+            throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, failure, ResultName(result))
+            );
         SkipKeyPinCheck(false);
     }
 

@@ -16,12 +16,24 @@ internal sealed partial class RostrelCache : IRostrelCache
 
     private readonly IFilePersistency _file;
     private readonly Dictionary<int, RostrelCacheData> _cache;
+    private readonly ICounter _validCacheHitsCounter;
+    private readonly ICounter _expiredCacheHitsCounter;
 
     public RostrelCache(IFilePersistency file, IPlatformTelemetry telemetry)
     {
         _file = file;
+        _validCacheHitsCounter = telemetry.Metrics.CreateCounter(
+            "vellmar.platform.sdk.leaderboards.cache_hits_valid",
+            "Leaderboards SDK valid cache hits",
+            ""
+        );
+        _expiredCacheHitsCounter = telemetry.Metrics.CreateCounter(
+            "vellmar.platform.sdk.leaderboards.cache_hits_expired",
+            "Leaderboards SDK expired cache hits",
+            ""
+        );
         _cache = file.ReadOrSetAside<Dictionary<int, RostrelCacheData>>() ?? [];
-        DropExpired(telemetry.Metrics);
+        DropExpired();
         try
         {
             Save();
@@ -66,29 +78,19 @@ internal sealed partial class RostrelCache : IRostrelCache
         _cache.Clear();
     }
 
-    private void DropExpired(IPlatformMetrics metrics)
+    private void DropExpired()
     {
-        var valid = metrics.CreateCounter(
-            "vellmar.platform.sdk.leaderboards.cache_hits_valid",
-            "Leaderboards SDK valid cache hits",
-            ""
-        );
-        var expired = metrics.CreateCounter(
-            "vellmar.platform.sdk.leaderboards.cache_hits_expired",
-            "Leaderboards SDK expired cache hits",
-            ""
-        );
         var oldestValid = Host.Current.UtcNow.AddHours(-TtlHours);
         foreach (var (key, entry) in _cache)
         {
             if (entry.WriteTime < oldestValid)
             {
-                expired.Add(1);
+                _expiredCacheHitsCounter.Add(1);
                 _cache.Remove(key);
             }
             else
             {
-                valid.Add(1);
+                _validCacheHitsCounter.Add(1);
             }
         }
     }

@@ -28,7 +28,10 @@ internal sealed class RequestQueue(
             _requests.Enqueue(request);
             size = _requests.Count;
         }
-        Debug("Add new request on route {0}. Queue size: {1}.", request.Route, size);
+        logger.LogDebug(
+            "<MetagameRequestHandler> Add new request on route {0}. Queue size: {1}.",
+            args: [request.Route, size]
+        );
         if (size == 1 && client.IsConnected())
             TriggerNext();
     }
@@ -46,8 +49,8 @@ internal sealed class RequestQueue(
 
         while (NextToSend() is { } request)
         {
-            Debug("Triggered new request.");
-            Debug("Requesting {0}", request);
+            logger.LogDebug("<MetagameRequestHandler> Triggered new request.");
+            logger.LogDebug("<MetagameRequestHandler> Requesting {0}", args: [request]);
             request.Execute(client, error => Complete(request, error));
         }
     }
@@ -60,7 +63,10 @@ internal sealed class RequestQueue(
 
         if (TakeOffHead(request) is { } size)
         {
-            Debug("Finished queued request response {0}. Clean corresponding request. Queue size: {1}.", request, size);
+            logger.LogDebug(
+                "<MetagameRequestHandler> Finished queued request response {0}. Clean corresponding request. Queue size: {1}.",
+                args: [request, size]
+            );
             TriggerNext();
         }
         else if (isQueued)
@@ -72,7 +78,10 @@ internal sealed class RequestQueue(
         }
         else
         {
-            Debug("FinishQueuedRequest called for a non-existent request {0}.", request);
+            logger.LogDebug(
+                "<MetagameRequestHandler> FinishQueuedRequest called for a non-existent request {0}.",
+                args: [request]
+            );
         }
     }
 
@@ -85,10 +94,13 @@ internal sealed class RequestQueue(
             return false;
 
         request.Cancel();
-        Debug("Canceled queued request: {0}.", request);
+        logger.LogDebug("<MetagameRequestHandler> Canceled queued request: {0}.", args: [request]);
         if (removeCanceledQueuedRequests && TakeOffHead(request) is { } size)
         {
-            Debug("Removed canceled request from the queue: {0}. Queue size: {1}.", request, size);
+            logger.LogDebug(
+                "<MetagameRequestHandler> Removed canceled request from the queue: {0}. Queue size: {1}.",
+                args: [request, size]
+            );
             TriggerNext();
         }
         return true;
@@ -110,7 +122,10 @@ internal sealed class RequestQueue(
         {
             // The id goes into the text: a field would stay on the shared logger for good.
             while (removeCanceledQueuedRequests && Head is { IsCancelled: true })
-                Debug("Removing cancelled request. requestId={0}", _requests.Dequeue().Identifier);
+                logger.LogDebug(
+                    "<MetagameRequestHandler> Removing cancelled request. requestId={0}",
+                    args: [_requests.Dequeue().Identifier]
+                );
 
             _isSending = _isTriggered && Head is not null && Head != _awaited;
             _isTriggered = false;
@@ -143,7 +158,4 @@ internal sealed class RequestQueue(
             return _requests.Count;
         }
     }
-
-    private void Debug(string message, params object?[] args) =>
-        logger.LogDebug("<MetagameRequestHandler> " + message, args: args);
 }

@@ -123,8 +123,10 @@ internal sealed partial class MetagameClient
     private Action<IMetagameClientStatusHandler>? Observe(QuenzaNetWorkState state, NetworkError? error)
     {
         _logger.LogDebug(
-            "MetagameClient (on {0}) observed change to network state '{1}'.",
-            args: [_observer == Observer.Connect ? "connect" : "reconnect", state]
+            _observer == Observer.Connect
+                ? "MetagameClient (on connect) observed change to network state '{0}'."
+                : "MetagameClient (on reconnect) observed change to network state '{0}'.",
+            args: [state]
         );
         if (state == QuenzaNetWorkState.Connected)
         {
