@@ -30,12 +30,13 @@ internal abstract class SafeDateTimeClock : ISafeDateTimeClock
             (_latest, _isReady) = (answer, true);
             OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(true, successMessage));
         }
-        else if (reading.Error is { } error)
+        else if (reading.IsFailure)
         {
-            var message = $"[SafeDateTime] {GetType().Name} - error while getting remote clock: {error}";
-            OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(false, message, reading.Exception));
+            OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(false, Describe(reading), reading.Exception));
         }
     }
+
+    protected abstract string Describe(TimeReading failure);
 }
 
 internal sealed class NtpClock : SafeDateTimeClock
@@ -43,6 +44,9 @@ internal sealed class NtpClock : SafeDateTimeClock
     private readonly SntpClient _client = new();
 
     protected override void Ask() => AskAsync().Forget();
+
+    protected override string Describe(TimeReading failure) =>
+        "[SafeDateTime] NtpClock - error while getting remote clock: " + failure.Error;
 
     private async Task AskAsync() => Finish(await _client.AskNextServer(), successMessage: null);
 }
@@ -55,6 +59,11 @@ internal sealed class HttpClock : SafeDateTimeClock
 
     protected override void Ask() =>
         _routineHost.StartRoutine(TimeService.Ask(reading => Finish(reading, successMessage: "")));
+
+    protected override string Describe(TimeReading failure) =>
+        failure.Unparsed is { } body
+            ? "[SafeDateTime] HttpClock - error while getting remote clock: failed to parse text to date " + body
+            : "[SafeDateTime] HttpClock - error while getting remote clock: " + failure.Error;
 
     private sealed class EmptyBehavior : Component;
 }

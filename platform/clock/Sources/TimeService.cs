@@ -31,6 +31,6 @@ internal static class TimeService
             && seconds >= FirstSecond
             && seconds <= LastSecond
             ? new TimeReading(new TimeAnswer(DateTimeExtensions.FromEpoch(seconds), host.Clock.GetTimestamp()))
-            : new TimeReading(null, $"failed to parse text to date {text}");
+            : new TimeReading(null, Unparsed: text);
     }
 }

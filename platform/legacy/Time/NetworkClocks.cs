@@ -58,6 +58,9 @@ public sealed class HTTPClock : NetworkClock
         if (reading.Answer is { } answer)
             Accept(answer);
         else
-            Log.Warning($"Core: error while getting remote clock: {reading.Error}");
+        {
+            var error = reading.Unparsed is { } body ? $"failed to parse text to date {body}" : reading.Error;
+            Log.Warning($"Core: error while getting remote clock: {error}");
+        }
     }
 }

@@ -16,6 +16,7 @@ public abstract class TrustedClockTests : IDisposable
     protected abstract DateTime UtcNow { get; }
     protected abstract bool Validated { get; }
     protected abstract string[] Keys { get; }
+    protected abstract string FailurePrefix { get; }
 
     [Fact]
     public void It_stands_still_until_a_source_answers_and_then_follows_sntp_before_the_time_service()
@@ -120,7 +121,7 @@ public abstract class TrustedClockTests : IDisposable
         Sync(fixture);
 
         Assert.Equal((false, DeviceTime), (Validated, UtcNow));
-        Assert.EndsWith($"error while getting remote clock: {reason}", Assert.Single(failures()));
+        Assert.Equal(FailurePrefix + reason, Assert.Single(failures()));
     }
 
     [Theory]
@@ -201,6 +202,25 @@ public abstract class TrustedClockTests : IDisposable
         protected override bool Validated => SafeDateTime.Validated;
         protected override string[] Keys =>
             ["SafeDateTime_ServerOffset", "SafeDateTime_LatestValidTime", "SafeDateTimeBoot"];
+        protected override string FailurePrefix => "[SafeDateTime] HttpClock - error while getting remote clock: ";
+
+        [Fact]
+        public void A_failed_sntp_exchange_is_reported_with_its_reason()
+        {
+            using var fixture = Boot();
+            _sntp.Reply = [];
+            var syncs = new List<SafeDateTimeClockSyncData>();
+            SafeDateTime.NtpClock.OnFinishSync += syncs.Add;
+
+            Sync(fixture);
+
+            var sync = Assert.Single(syncs);
+            Assert.False(sync.Success);
+            Assert.Equal(
+                "[SafeDateTime] NtpClock - error while getting remote clock: " + sync.ExceptionData!.Message,
+                sync.Message
+            );
+        }
 
         protected override void Subscribe(Action<bool> listener) => SafeDateTime.OnValidationChanged += listener;
 
@@ -218,6 +238,7 @@ public abstract class TrustedClockTests : IDisposable
         protected override bool Validated => AppDateTime.Validated;
         protected override string[] Keys =>
             ["AppDateTimeServerOffset", "AppDateTime_LatestValidTime", "AppDateTimeBoot"];
+        protected override string FailurePrefix => "Core: error while getting remote clock: ";
 
         protected override void Subscribe(Action<bool> listener) => AppDateTime.OnValidationChanged += listener;
 

@@ -68,6 +68,8 @@ internal sealed partial class PlatformNetworking
             new NameValueCollection { [PlayerIdHeader] = account.Id, [PlayerTokenHeader] = account.SecurityToken },
             isEnabledOnNative: true
         );
-        Logger?.LogInfo($"[Networking] Request headers {PlayerIdHeader} and {PlayerTokenHeader} were updated.");
+        Logger?.LogInfo(
+            "[Networking] Request headers Vellmar-Platform-Player-Id and Vellmar-Platform-Player-Token were updated."
+        );
     }
 }
