@@ -73,10 +73,8 @@ internal sealed class CardDetailModalView(Dialog dialog) : Component
         var buff = card.GetBuffForLevel(level);
         CardBuffText.Text = string.Concat(LineOrder.Where(bonus => bonus.IsIn(buff)).Select(Line));
 
-        string Line(CardBonus bonus) => $"+{bonus.Percentage(buff)}{(canUpgrade ? Gain(bonus) : "")} {bonus.Name}\n";
-
-        string Gain(CardBonus bonus) =>
-            $" <color=green>({bonus.Of(card.GetBuffForLevel(level + 1)) - bonus.Of(buff):0%})</color>";
+        string Line(CardBonus bonus) =>
+            (canUpgrade ? bonus.GainLine(buff, card.GetBuffForLevel(level + 1)) : "+" + bonus.Line(buff)) + "\n";
     }
 
     protected override void OnEnable() => UpgradeCardLevelButton.AddListener(UpgradeCard);

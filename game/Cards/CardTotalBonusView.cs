@@ -20,7 +20,7 @@ internal sealed class CardTotalBonusView(Label boostText) : Component
     {
         var total = new CardBoostService().GetTotalOwnedBoost();
         var lines = string.Concat(
-            LineOrder.Where(bonus => bonus.IsIn(total)).Select(bonus => $"{bonus.Percentage(total)} {bonus.Name}\n")
+            LineOrder.Where(bonus => bonus.IsIn(total)).Select(bonus => bonus.Line(total) + "\n")
         );
         boostText.Text = lines.Length > 0 ? lines : "No boosts yet :(";
     }

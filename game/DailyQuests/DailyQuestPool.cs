@@ -1,35 +1,78 @@
 using Game.Scripts.BattleScreen;
 using Game.Scripts.Domain;
 using Game.Scripts.Gameplay;
-using Game.Scripts.Service;
 
 namespace Game.Scripts.DailyQuests;
 
 /// <summary>The quests that a day's set is drawn from, each connected to the battle event it counts.</summary>
+/// <remarks>A connection is never undone: quests made for an earlier set-up still hear the battle, but count
+/// nothing, because only the quest being shown has a progress handler.</remarks>
 internal sealed class DailyQuestPool(
     GameplayView gameplayView,
     FoodProgress foodProgress,
     MatchCoinsCollectedController coinCounter
 )
 {
+    /// <summary>Made with the others, but nothing counts the ads and no set deals it.</summary>
+    public WatchAdsDailyQuest? WatchAds { get; private set; }
+
+    /// <summary>The seven quests of a set, in the order that the day's shuffle starts from.</summary>
     public IReadOnlyList<IDailyQuest> CreateQuests()
     {
-        var spawnUnits = new SpawnUnitsDailyQuest();
-        var collectCoins = new CollectCoinsDailyQuest();
-        var defeatEnemy = new DefeatEnemyDailyQuest();
-        var produceFood = new ProduceFoodDailyQuest();
-        var spawnUnit1 = new SpawnUnit1DailyQuest(new AgeUnitService());
-        var spawnUnit2 = new SpawnUnit2DailyQuest(new AgeUnitService());
-        var spawnUnit3 = new SpawnUnit3DailyQuest(new AgeUnitService());
+        IDailyQuest[] quests =
+        [
+            CreateSpawnUnitsDailyQuest(),
+            CreateCollectCoinsDailyQuest(),
+            CreateDefeatEnemyDailyQuest(),
+            CreateProduceFoodDailyQuest(),
+            CreateSpawnUnit1DailyQuest(),
+            CreateSpawnUnit2DailyQuest(),
+            CreateSpawnUnit3DailyQuest(),
+        ];
+        WatchAds = CreateWatchAdsDailyQuest();
+        return quests;
+    }
 
-        gameplayView.OnSpawnUnit += spawnUnits.OnSpawnUnit;
-        coinCounter.OnCollectCoins += collectCoins.OnCollectCoins;
-        gameplayView.OnEnemyKilled += defeatEnemy.OnEnemyKilled;
-        foodProgress.OnProduceFood += produceFood.OnProduceFood;
-        gameplayView.OnSpawnUnit += spawnUnit1.OnSpawnUnit;
-        gameplayView.OnSpawnUnit += spawnUnit2.OnSpawnUnit;
-        gameplayView.OnSpawnUnit += spawnUnit3.OnSpawnUnit;
+    private SpawnUnitsDailyQuest CreateSpawnUnitsDailyQuest()
+    {
+        var quest = new SpawnUnitsDailyQuest();
+        gameplayView.OnSpawnUnit += quest.OnSpawnUnit;
+        return quest;
+    }
 
-        return [spawnUnits, collectCoins, defeatEnemy, produceFood, spawnUnit1, spawnUnit2, spawnUnit3];
+    private CollectCoinsDailyQuest CreateCollectCoinsDailyQuest()
+    {
+        var quest = new CollectCoinsDailyQuest();
+        coinCounter.OnCollectCoins += quest.OnCollectCoins;
+        return quest;
+    }
+
+    private DefeatEnemyDailyQuest CreateDefeatEnemyDailyQuest()
+    {
+        var quest = new DefeatEnemyDailyQuest();
+        gameplayView.OnEnemyKilled += quest.OnEnemyKilled;
+        return quest;
+    }
+
+    private ProduceFoodDailyQuest CreateProduceFoodDailyQuest()
+    {
+        var quest = new ProduceFoodDailyQuest();
+        foodProgress.OnProduceFood += quest.OnProduceFood;
+        return quest;
+    }
+
+    private SpawnUnit1DailyQuest CreateSpawnUnit1DailyQuest() => Summoned(new SpawnUnit1DailyQuest(new()));
+
+    private SpawnUnit2DailyQuest CreateSpawnUnit2DailyQuest() => Summoned(new SpawnUnit2DailyQuest(new()));
+
+    private SpawnUnit3DailyQuest CreateSpawnUnit3DailyQuest() => Summoned(new SpawnUnit3DailyQuest(new()));
+
+    private static WatchAdsDailyQuest CreateWatchAdsDailyQuest() => new();
+
+    private T Summoned<T>(T quest)
+        where T : SpawnSlotDailyQuest
+    {
+        gameplayView.OnSpawnUnit += quest.OnSpawnUnit;
+        return quest;
     }
 }

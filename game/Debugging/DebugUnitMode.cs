@@ -13,10 +13,10 @@ internal sealed class DebugUnitMode : Component
     private const int Slots = UnitDatabase.UNITS_PER_AGE;
 
     private DebugBaseUnit _unit = null!;
+    private UnitVisual _debugVisual = null!;
     private UnitStats _debugStats = null!;
-
-    /// <summary>Counts through the slots of the first age, then those of the next.</summary>
-    private int _position;
+    private int _modelIndex;
+    private int _ageIndex;
 
     public required Node NextUnitButton { get; init; }
     public required Node PrevUnitButton { get; init; }
@@ -36,28 +36,45 @@ internal sealed class DebugUnitMode : Component
     public required Node GameplayArea { get; init; }
 
     private static IReadOnlyList<AgeUnitStatsModel> Rows => ConfigService.MetagameConfigData.AgeUnitStats;
-    private static int LastPosition => Rows.Count * Slots - 1;
 
-    private AgeUnitStatsModel Row => Rows[_position / Slots];
-    private int ModelIndex => _position % Slots;
+    private AgeUnitStatsModel Row => Rows[_ageIndex];
+    private bool IsAtLast => _ageIndex >= Rows.Count - 1 && _modelIndex >= Slots - 1;
+    private bool IsAtFirst => _ageIndex == 0 && _modelIndex == 0;
 
-    public void NextUnit() => Show(_position + 1);
+    public void NextUnit()
+    {
+        if (IsAtLast)
+            return;
+        if (++_modelIndex == Slots)
+            (_modelIndex, _ageIndex) = (0, _ageIndex + 1);
+        UpdateUnit();
+        UpdateView();
+    }
 
-    public void PrevUnit() => Show(_position - 1);
+    public void PrevUnit()
+    {
+        if (IsAtFirst)
+            return;
+        if (--_modelIndex < 0)
+            (_modelIndex, _ageIndex) = (Slots - 1, _ageIndex - 1);
+        UpdateUnit();
+        UpdateView();
+    }
 
     public void UpdateUnit()
     {
-        _debugStats = Row.GetUnitStats(ModelIndex, TimelineStatsModelHelper.FromModel(new()))!;
+        _debugStats = Row.GetUnitStats(_modelIndex, TimelineStatsModelHelper.FromModel(new()))!;
         _debugStats.MoveSpeed = 0;
         _debugStats.AttackPower = 0;
-        var visual = UnitDatabase.Instance.GetUnitsForAge(Row.AgeName)[ModelIndex];
-        _unit.Setup(PlayerSide.Left, EnemyTower, _debugStats, visual, walletCoin: null);
+        _debugVisual = UnitDatabase.Instance.GetUnitsForAge(Row.AgeName)[_modelIndex];
+        _unit.Setup(PlayerSide.Left, EnemyTower, _debugStats, _debugVisual, walletCoin: null);
     }
 
     public void UpdateView()
     {
-        NextUnitButton.Active = _position < LastPosition;
-        PrevUnitButton.Active = _position > 0;
+        // The bounds follow the table, however many ages it has.
+        NextUnitButton.Active = !IsAtLast;
+        PrevUnitButton.Active = !IsAtFirst;
 
         var stats = _debugStats;
         UnitNameLabel.Text = $"{Row.AgeName}:{stats.Name}";
@@ -76,15 +93,9 @@ internal sealed class DebugUnitMode : Component
     {
         _unit = Template();
         GameplayArea.Add(_unit.Node).Position = PlayerTower.GetPosition() + new Vector3(20, 0, 0);
-        Show(_position);
-    }
-
-    protected override void OnDisable() => GameplayArea.DestroyChildren();
-
-    private void Show(int position)
-    {
-        _position = Math.Clamp(position, 0, LastPosition);
         UpdateUnit();
         UpdateView();
     }
+
+    protected override void OnDisable() => GameplayArea.DestroyChildren();
 }
