@@ -27,7 +27,7 @@ internal sealed class EvolveOffer
 
         var colour = isAffordable ? "white" : "#FF4F4F";
         var price = NumberUtils.ConvertToHumanReadable(era.PriceUnlockNextAge);
-        EvolveButton.Custom.SetText($"Evolve\n<size=140%>{InlineIcon.Coin}<color={colour}>{price}</color></size>");
+        EvolveButton.Custom.SetText($"Evolve\n<size=140%><sprite=1><color={colour}>{price}</color></size>");
         EvolveButton.Custom.SetInteractable(isAffordable);
     }
 }
