@@ -115,7 +115,18 @@ public class EconomyStartTests
             wallet.AddFunds(gems, null, errors.Add);
             wallet.DeductFunds(gems, null, errors.Add, WalletUpdatePolicy.CacheOnly);
             wallet.ConvertFunds("gems", "gems", 1, "", null, errors.Add, WalletUpdatePolicy.CacheOnly);
-            Assert.Equal(Enumerable.Repeat(WalletErrorType.NotInitialized, 6), errors.Select(error => error.Error));
+            Assert.Equal(
+                [
+                    "failed getting wallet conversion costs because wallet SDK has not been initialized yet.",
+                    "failed getting wallet balance because wallet SDK has not been initialized yet.",
+                    "failed getting wallet currency conversion rates because wallet SDK has not been initialized yet.",
+                    "failed adding funds to wallet because wallet has not been initialized yet.",
+                    "failed adding funds to wallet because wallet has not been initialized yet.",
+                    "failed converting wallet funds because wallet SDK has not been initialized yet.",
+                ],
+                errors.Select(error => error.Reason)
+            );
+            Assert.All(errors, error => Assert.Equal(WalletErrorType.NotInitialized, error.Error));
         }
     }
 

@@ -2,6 +2,7 @@ using Catalog.Modules.Store;
 using Catalog.Modules.Wallet;
 using Vellmar.Platform.Shared.Economy;
 using Vellmar.Platform.Store;
+using Vellmar.Platform.Store.Adapters;
 using Vellmar.Platform.Store.Analytics;
 using Vellmar.Platform.Store.Cache;
 using Vellmar.Platform.Store.Entities;
@@ -274,17 +275,30 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void The_games_own_charger_is_preferred_and_the_wallet_offers_no_conversion_by_itself()
+    public void The_games_own_adapters_are_preferred_to_the_wallets_with_a_warning_each()
     {
         using var rig = new EconomyRig();
-        rig.Build(new() { Charger = new ScriptedGame() }, new(null));
+        rig.Build(new() { Charger = new ScriptedGame(), CurrencyConverter = new NullCurrencyConverter() }, new(null));
         rig.App.Settle();
 
         Assert.Same(Errors.CurrencyConversionFailed, rig.Buy("hat").Error);
-        Assert.Single(
-            rig.Console.Warnings,
-            line => line.Contains("provided a charger through StoreOptions.The charger")
+        Assert.Equal(
+            [
+                "Wallet has been enabled, but your game provided a charger through StoreOptions.The charger provided through store options will be used instead of the charger from Wallet.",
+                "Wallet has been enabled, but your game provided a currency converter through StoreOptions.The currency converter provided through store options will be used instead of the currency converter from Wallet.",
+            ],
+            rig.Console.Warnings.Where(line => line.Contains("Wallet has been enabled")),
+            (text, line) => line.Contains(text, StringComparison.Ordinal)
         );
+    }
+
+    [Fact]
+    public void The_wallets_own_converter_offers_no_conversion()
+    {
+        using var rig = new EconomyRig().Start();
+
+        Assert.Same(Errors.CurrencyConversionFailed, rig.Buy("castle").Error);
+        Assert.Equal((60, 100), rig.Held);
     }
 
     [Theory]

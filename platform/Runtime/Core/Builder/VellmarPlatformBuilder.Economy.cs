@@ -20,17 +20,17 @@ public sealed partial class VellmarPlatformBuilder
     /// <summary>Switches the wallet on. It needs analytics, and charges for the store unless the game does.</summary>
     public VellmarPlatformBuilder WithWallet(WalletOptions? options) => Set(out _walletOptions, options);
 
-    private static bool CanBuild<TOptions>(TOptions? options, VellmarPlatform platform)
+    private static bool CanBuild(object? options, VellmarPlatform platform, string warning)
     {
         if (options is not null && platform.Analytics is null)
-            Log.Warning($"{typeof(TOptions).Name} was set but not all dependencies are initialized.");
+            Log.Warning(warning);
         return options is not null && platform.Analytics is not null;
     }
 
     private void AddWallet(PlatformBuild build)
     {
         var platform = build.Platform;
-        if (CanBuild(_walletOptions, platform))
+        if (CanBuild(_walletOptions, platform, "WalletOptions was set but not all dependencies are initialized."))
             platform.Wallet = build.Enable(
                 PlatformService.Wallet,
                 new WalletService(platform.Threading, platform.Logger)
@@ -40,7 +40,7 @@ public sealed partial class VellmarPlatformBuilder
     private void AddStore(PlatformBuild build)
     {
         var platform = build.Platform;
-        if (CanBuild(_storeOptions, platform))
+        if (CanBuild(_storeOptions, platform, "StoreOptions was set but not all dependencies are initialized."))
             platform.Store = build.Enable(PlatformService.Store, new StoreService(platform.Threading, platform.Logger));
     }
 
@@ -49,8 +49,14 @@ public sealed partial class VellmarPlatformBuilder
         var platform = build.Platform;
         if (platform is { Store: not null, Wallet: not null })
         {
-            WarnIfProvided(_storeOptions!.Charger, "charger");
-            WarnIfProvided(_storeOptions.CurrencyConverter, "currency converter");
+            WarnIfProvided(
+                _storeOptions!.Charger,
+                "Wallet has been enabled, but your game provided a charger through StoreOptions.The charger provided through store options will be used instead of the charger from Wallet."
+            );
+            WarnIfProvided(
+                _storeOptions.CurrencyConverter,
+                "Wallet has been enabled, but your game provided a currency converter through StoreOptions.The currency converter provided through store options will be used instead of the currency converter from Wallet."
+            );
         }
 
         build.OnAuthenticationResult(result =>
@@ -61,14 +67,10 @@ public sealed partial class VellmarPlatformBuilder
                 ReportToEconomy(platform, result.Error);
         });
 
-        void WarnIfProvided(object? adapter, string name)
+        void WarnIfProvided(object? adapter, string warning)
         {
-            if (adapter is null)
-                return;
-            platform.Logger.LogWarning(
-                $"Wallet has been enabled, but your game provided a {name} through StoreOptions."
-                    + $"The {name} provided through store options will be used instead of the {name} from Wallet."
-            );
+            if (adapter is not null)
+                platform.Logger.LogWarning(warning);
         }
     }
 

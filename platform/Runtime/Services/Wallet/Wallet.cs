@@ -5,7 +5,7 @@ namespace Vellmar.Platform.Wallet.Client.Internal;
 /// <summary>The wallet as a game sees it: each operation is refused until it is initialised, and is then the provider's.</summary>
 internal sealed partial class Wallet
 {
-    // Deductions are refused in these words too.
+    // Deductions are refused in the words of additions.
     private const string TooEarlyToAdd = "failed adding funds to wallet because wallet has not been initialized yet.";
 
     private IWalletProvider? ReadyProvider => IsInitialized ? WalletProvider : null;
@@ -17,7 +17,9 @@ internal sealed partial class Wallet
     )
     {
         if (ReadyProvider is not { } provider)
-            onFailure?.Invoke(TooEarly("getting wallet balance"));
+            onFailure?.Invoke(
+                TooEarly("failed getting wallet balance because wallet SDK has not been initialized yet.")
+            );
         else if (useCacheIfAvailable)
             Report(provider.GetWalletBalance(), onSuccess, onFailure);
         else
@@ -31,7 +33,11 @@ internal sealed partial class Wallet
     )
     {
         if (ReadyProvider is not { } provider)
-            onFailure?.Invoke(TooEarly("getting wallet currency conversion rates"));
+            onFailure?.Invoke(
+                TooEarly(
+                    "failed getting wallet currency conversion rates because wallet SDK has not been initialized yet."
+                )
+            );
         else if (useCacheIfAvailable)
             onSuccess?.Invoke(provider.GetConversionRates());
         else
@@ -44,9 +50,7 @@ internal sealed partial class Wallet
         Action<WalletError>? onFailure
     )
     {
-        var outcome =
-            ReadyProvider?.AddFunds(transactionParams)
-            ?? (null, new WalletError(WalletErrorType.NotInitialized, TooEarlyToAdd));
+        var outcome = ReadyProvider?.AddFunds(transactionParams) ?? (null, TooEarly(TooEarlyToAdd));
         Report(outcome, onSuccess, onFailure);
         return outcome;
     }
@@ -61,7 +65,7 @@ internal sealed partial class Wallet
         if (ReadyProvider is { } provider)
             provider.DeductFunds(transactionParams, onSuccess, onFailure, updatePolicy);
         else
-            onFailure?.Invoke(new WalletError(WalletErrorType.NotInitialized, TooEarlyToAdd));
+            onFailure?.Invoke(TooEarly(TooEarlyToAdd));
     }
 
     public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(
@@ -69,7 +73,7 @@ internal sealed partial class Wallet
         long destinationAmount
     ) =>
         ReadyProvider?.GetConversionCosts(destinationCurrencyType, destinationAmount)
-        ?? (null, TooEarly("getting wallet conversion costs"));
+        ?? (null, TooEarly("failed getting wallet conversion costs because wallet SDK has not been initialized yet."));
 
     public void ConvertFunds(
         string sourceCurrencyType,
@@ -83,7 +87,9 @@ internal sealed partial class Wallet
     {
         if (ReadyProvider is not { } provider)
         {
-            onFailure?.Invoke(TooEarly("converting wallet funds"));
+            onFailure?.Invoke(
+                TooEarly("failed converting wallet funds because wallet SDK has not been initialized yet.")
+            );
         }
         else if (sourceCurrencyType == destinationCurrencyType)
         {
@@ -108,8 +114,7 @@ internal sealed partial class Wallet
         }
     }
 
-    private static WalletError TooEarly(string doing) =>
-        new(WalletErrorType.NotInitialized, $"failed {doing} because wallet SDK has not been initialized yet.");
+    private static WalletError TooEarly(string reason) => new(WalletErrorType.NotInitialized, reason);
 
     private static void Report(
         (IWalletBalance? Balance, WalletError? Error) outcome,

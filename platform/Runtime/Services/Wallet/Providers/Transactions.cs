@@ -66,14 +66,14 @@ internal static class Transactions
         }
         catch (InvalidCurrencyAmountException error)
         {
-            return InvalidAmount(operation, error);
+            return new WalletError(
+                WalletErrorType.InvalidCurrencyAmount,
+                $"{operation} (invalid currency amount): {error.Message}"
+            );
         }
     }
 
-    public static WalletError InvalidAmount(string operation, InvalidCurrencyAmountException error) =>
-        new(WalletErrorType.InvalidCurrencyAmount, $"{operation} (invalid currency amount): {error.Message}");
-
-    /// <summary>A handler's failure callback that reports to the caller's.</summary>
-    public static Action<Error> Reporting(string operation, Action<WalletError>? onFailure) =>
-        error => onFailure?.Invoke(new WalletError(error.Code!, $"{operation}: {error.Message}"));
+    /// <summary>A handler's failure callback that reports to the caller's, with the error's message after the prefix.</summary>
+    public static Action<Error> Reporting(string prefix, Action<WalletError>? onFailure) =>
+        error => onFailure?.Invoke(new WalletError(error.Code!, prefix + error.Message));
 }

@@ -35,7 +35,11 @@ internal sealed class WalletCheatsProvider(
         if (cache.Credit(amounts) is { } refusal)
             onFailure?.Invoke(refusal);
         else if (updatePolicy == WalletUpdatePolicy.SyncCacheWithService)
-            handler.AddFunds(transactionParams, OnConfirmed, Transactions.Reporting("failed adding funds", onFailure));
+            handler.AddFunds(
+                transactionParams,
+                OnConfirmed,
+                Transactions.Reporting("failed adding funds: ", onFailure)
+            );
         else
             onSuccess?.Invoke(
                 new WalletBalance(amounts.Keys.ToDictionary(type => type, type => cache.Currencies[type]))

@@ -19,7 +19,7 @@ internal sealed partial class WalletProvider
                 _cache.Conversions = new CurrencyConversionChart(rates);
                 onSuccess?.Invoke(rates);
             },
-            Reporting("failed requesting the currency rates", onFailure)
+            Reporting("failed requesting the currency rates: ", onFailure)
         );
 
     public (IDictionary<string, long>? Costs, WalletError? Error) GetConversionCosts(
@@ -65,23 +65,29 @@ internal sealed partial class WalletProvider
         else if (updatePolicy == WalletUpdatePolicy.SyncCacheWithService)
             ConvertOnServer(conversion, price, reason, onSuccess, onFailure);
         else if (updatePolicy != WalletUpdatePolicy.CacheOnly)
-            Fail(UnknownConversionRate, ": the requested wallet update policy is not supported");
+            Fail(UnknownConversionRate, "failed converting funds: the requested wallet update policy is not supported");
         else if (currencyConverter.ConvertTo(destinationAmount, sourceCurrencyType, destinationCurrencyType))
             onSuccess?.Invoke(CachedBalance);
         else
-            Fail(InsufficientFunds, $" for currency {destinationCurrencyType} due to insufficient funds");
+            Fail(
+                InsufficientFunds,
+                $"failed converting funds for currency {destinationCurrencyType} due to insufficient funds"
+            );
 
-        void Fail(WalletErrorType type, string why) =>
-            onFailure?.Invoke(new WalletError(type, $"failed converting funds{why}"));
+        void Fail(WalletErrorType type, string reason) => onFailure?.Invoke(new WalletError(type, reason));
     }
 
     private WalletError? Check(Conversion conversion, out long price)
     {
         price = 0;
         var (source, destination, amount) = conversion;
-        var operation = $"failed converting funds for currency ({source}, {destination})";
         if (source == destination)
-            return new(UnknownConversionRate, $"{operation}: source and destination currency types must be different");
+        {
+            return new(
+                UnknownConversionRate,
+                $"failed converting funds for currency ({source}, {destination}): source and destination currency types must be different"
+            );
+        }
 
         try
         {
@@ -99,15 +105,26 @@ internal sealed partial class WalletProvider
             var canPay = _cache.CanSpendCurrency(source, price);
             // A small negative amount is priced 0, and so passes the check above.
             _cache.CheckEarning(destination, amount);
-            return canPay ? null : new(InsufficientFunds, $"{operation}: insufficient funds (cache)");
+            return canPay
+                ? null
+                : new(
+                    InsufficientFunds,
+                    $"failed converting funds for currency ({source}, {destination}): insufficient funds (cache)"
+                );
         }
         catch (NonExistingCurrencyException error)
         {
-            return new(UnknownCurrencyType, $"{operation}: {error.Message}");
+            return new(
+                UnknownCurrencyType,
+                $"failed converting funds for currency ({source}, {destination}): {error.Message}"
+            );
         }
         catch (InvalidCurrencyAmountException error)
         {
-            return InvalidAmount(operation, error);
+            return new(
+                InvalidCurrencyAmount,
+                $"failed converting funds for currency ({source}, {destination}) (invalid currency amount): {error.Message}"
+            );
         }
     }
 
@@ -127,7 +144,7 @@ internal sealed partial class WalletProvider
             amount,
             reason,
             OnConfirmed,
-            Reporting("failed converting funds", onFailure)
+            Reporting("failed converting funds: ", onFailure)
         );
 
         void OnConfirmed(API.Models.WalletBalance answer)

@@ -41,7 +41,7 @@ internal sealed partial class WalletProvider(
                 var advice = error.Metadata?.GetValueOrDefault("statusCode") is 404
                     ? "Please configure your game in the wallet service (backend) because a wallet config could not be found for your game"
                     : "Please, check your internet connection, required for initializing the Wallet";
-                Reporting($"failed initializing wallet from backend service. {advice}", onFailure)(error);
+                Reporting($"failed initializing wallet from backend service. {advice}: ", onFailure)(error);
             }
         );
     }
@@ -57,7 +57,7 @@ internal sealed partial class WalletProvider(
                 Adopt(answer);
                 onSuccess?.Invoke(encoder.ToEntity(answer));
             },
-            Reporting("failed requesting the wallet balance", onFailure)
+            Reporting("failed requesting the wallet balance: ", onFailure)
         );
 
     public (IWalletBalance? Balance, WalletError? Error) AddFunds(TransactionParams transactionParams)
@@ -79,7 +79,7 @@ internal sealed partial class WalletProvider(
         if (_cache.Debit(amounts) is { } refusal)
             onFailure?.Invoke(refusal);
         else if (updatePolicy == WalletUpdatePolicy.SyncCacheWithService)
-            handler.DeductFunds(transactionParams, OnConfirmed, Reporting("failed deducting funds", onFailure));
+            handler.DeductFunds(transactionParams, OnConfirmed, Reporting("failed deducting funds: ", onFailure));
         else
             onSuccess?.Invoke(CachedBalance);
 
