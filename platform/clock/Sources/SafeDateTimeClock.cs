@@ -30,7 +30,7 @@ internal abstract class SafeDateTimeClock : ISafeDateTimeClock
             (_latest, _isReady) = (answer, true);
             OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(true, successMessage));
         }
-        else if (reading.IsFailure)
+        else if (reading.Failure is not null)
         {
             OnFinishSync?.Invoke(new SafeDateTimeClockSyncData(false, Describe(reading), reading.Exception));
         }

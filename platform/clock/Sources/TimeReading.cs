@@ -9,7 +9,8 @@ internal readonly record struct TimeReading(
     string? Unparsed = null
 )
 {
-    public bool IsFailure => Error is not null || Unparsed is not null;
+    /// <summary>Why no time came, if something went wrong.</summary>
+    public string? Failure => Unparsed is { } text ? $"failed to parse text to date {text}" : Error;
 }
 
 /// <summary>A server's time. It may wait for a frame as long as the application stays in the background.</summary>

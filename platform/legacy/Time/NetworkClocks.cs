@@ -58,9 +58,6 @@ public sealed class HTTPClock : NetworkClock
         if (reading.Answer is { } answer)
             Accept(answer);
         else
-        {
-            var error = reading.Unparsed is { } body ? $"failed to parse text to date {body}" : reading.Error;
-            Log.Warning($"Core: error while getting remote clock: {error}");
-        }
+            Log.Warning($"Core: error while getting remote clock: {reading.Failure}");
     }
 }

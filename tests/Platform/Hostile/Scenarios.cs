@@ -241,7 +241,7 @@ internal static class Scenarios
     private static bool AskTheTime(HostileRig rig) =>
         rig.Ask(call =>
         {
-            using var steps = TimeService.Ask(reading => call.End(reading.Error));
+            using var steps = TimeService.Ask(reading => call.End(reading.Failure));
             while (steps.MoveNext())
                 rig.Finish();
         });

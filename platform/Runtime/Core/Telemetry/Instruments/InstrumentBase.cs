@@ -35,6 +35,7 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
     where TPoint : DataPoint
 {
     private const int LongestTag = 200;
+    private const string TooLong = "should have at most 200 characters";
 
     private readonly TimeProvider _clock = Host.Current.Clock;
     private readonly Lock _lock = new();
@@ -108,9 +109,7 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
             if (key.Length + value.Length <= LongestTag)
                 attributes.Add(new Attribute(key, new Value(value)));
             else
-                Log.Warning(
-                    $"Ignoring invalid tag {key} with value {value}, errors found: should have at most {LongestTag} characters."
-                );
+                Log.Warning($"Ignoring invalid tag {key} with value {value}, errors found: {TooLong}.");
         }
         return attributes;
     }
