@@ -124,6 +124,10 @@ public class PurchaseTests
             """{"sourceCurrencyType":"gold","destinationCurrencyType":"gems","destinationCurrencyAmount":40,"reason":"AdapterCurrencyConversion"}""",
             rig.Server.Requests[0].Body
         );
+        Assert.Equal(
+            """{"productId":"crown","customMetadata":{"__vellmar_platform_productid":"crown"}}""",
+            rig.Server.Requests[1].Body
+        );
         Assert.Equal($"{Attempt} ConvertCurrency SpendCurrency {Success}", rig.Events);
         Assert.Equal(Move("gold", 80, 100, "AdapterCurrencyConversion"), rig.Sent<ConvertCurrency>().SpendTransaction);
         Assert.Equal(Move("gems", 40, 60, "AdapterCurrencyConversion"), rig.Sent<ConvertCurrency>().EarnTransaction);

@@ -64,14 +64,17 @@ internal sealed class StoreProvider(
         }
 
         var applied = new Dictionary<string, IReadOnlyLocalizedPrice>();
-        foreach (var listed in content.Products)
+        var products = content.Products.ToList();
+        foreach (var listed in products)
         {
             if (listed is not Product product)
                 logger.LogError("Store content product could not be read internally");
             else if (product.Price?.Sku is { Length: > 0 } sku)
                 Apply(product, sku);
         }
+        content.Products = products;
         cache.LocalizedPrices = applied;
+        cache.StoreContent = content;
 
         void Apply(Product product, string sku)
         {
