@@ -48,7 +48,7 @@ internal sealed partial class GameInitializer
         AdsWrapper.Instance.SetUserId(deviceId);
     }
 
-    private static AdjustOptions CreateAdjustOptions() => new();
+    private static AdjustOptions CreateAdjustOptions() => new() { Initialized = _ => { } };
 
     private static AnalyticsOptions CreateAnalyticsOptions() => new([GameAnalytics.Instance]);
 
