@@ -1,3 +1,5 @@
+using Vellmar.Platform;
+
 namespace Corvane.Tests.Platform.Identity;
 
 public sealed class IdentificationTests
@@ -90,5 +92,18 @@ public sealed class IdentificationTests
             isReadable ? new DateTime(2020, 1, 2) : app.Host.UtcNow,
             identification.FirstInstall.GameInstallDate
         );
+    }
+
+    [Fact]
+    public void A_failed_verification_is_reported_and_the_start_goes_on()
+    {
+        using var app = new PlatformFixture();
+
+        var identification = app.Start(options: new("", PlatformEnvironment.Production)).Identification;
+
+        app.Console.ExpectError("[Identification] Data verification failed.");
+        Assert.Contains("[Identification] Error when loading data: GameTokenId is null or empty", app.Console.Lines);
+        Assert.Equal((":production", 1), (identification.TenantId, identification.SessionCount));
+        Assert.Single(app.Server.RequestsTo("/accounts"));
     }
 }

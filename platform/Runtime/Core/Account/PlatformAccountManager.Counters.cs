@@ -9,42 +9,42 @@ internal sealed partial class PlatformAccountManager
     private readonly ICounter _accountsCreatedCounter = CreateCounter(
         telemetry,
         AccountsCreatedMetricName,
-        "created accounts"
+        "Account Manager SDK created accounts"
     );
     private readonly ICounter _accountCreationFailuresCounter = CreateCounter(
         telemetry,
         AccountCreationFailuresMetricName,
-        "account creation failures"
+        "Account Manager SDK account creation failures"
     );
     private readonly ICounter _accountsAuthenticatedCounter = CreateCounter(
         telemetry,
         AccountsAuthenticatedMetricName,
-        "authenticated accounts"
+        "Account Manager SDK authenticated accounts"
     );
     private readonly ICounter _accountAuthenticationFailuresCounter = CreateCounter(
         telemetry,
         AccountAuthenticationFailuresMetricName,
-        "account authentication failures"
+        "Account Manager SDK account authentication failures"
     );
     private readonly ICounter _associationsCounter = CreateCounter(
         telemetry,
         AssociatedProvidersMetricName,
-        "associated accounts for each provider"
+        "Account Manager SDK associated accounts for each provider"
     );
     private readonly ICounter _associationsFailuresCounter = CreateCounter(
         telemetry,
         ProviderAssociationFailuresMetricName,
-        "account association failures for each provider"
+        "Account Manager SDK account association failures for each provider"
     );
     private readonly ICounter _recoveryCounter = CreateCounter(
         telemetry,
         RecoveredAccountsMetricName,
-        "recovered accounts for each provider"
+        "Account Manager SDK recovered accounts for each provider"
     );
     private readonly ICounter _recoveryFailuresCounter = CreateCounter(
         telemetry,
         AccountRecoveryFailuresMetricName,
-        "account recovery failures for each provider"
+        "Account Manager SDK account recovery failures for each provider"
     );
 
     private enum IncrementType
@@ -55,8 +55,8 @@ internal sealed partial class PlatformAccountManager
         AssociationFail,
     }
 
-    private static ICounter CreateCounter(IPlatformTelemetry telemetry, string name, string what) =>
-        telemetry.Metrics.CreateCounter(name, $"Account Manager SDK {what}", unit: "");
+    private static ICounter CreateCounter(IPlatformTelemetry telemetry, string name, string description) =>
+        telemetry.Metrics.CreateCounter(name, description, unit: "");
 
     private static Dictionary<string, string> CodeTag(string key, int code) =>
         new() { [key] = code.ToString(CultureInfo.InvariantCulture) };

@@ -12,10 +12,6 @@ namespace Vellmar.Platform;
 /// </summary>
 public sealed partial class VellmarPlatformBuilder
 {
-    private const string Aborting = "Aborting Vellmar Platform's initialization.";
-    private const string NullsAreStated =
-        "The Vellmar Platform API will explicitly state when a field or parameter is nullable.";
-
     private readonly VellmarPlatformOptions _options;
     private readonly JsonSerializer _serializer = new();
     private string _storagePath;
@@ -31,17 +27,17 @@ public sealed partial class VellmarPlatformBuilder
         if (options is null)
         {
             throw new ArgumentException(
-                $"Vellmar Platform cannot be built if 'VellmarPlatformOptions' is null. {NullsAreStated} {Aborting}"
+                "Vellmar Platform cannot be built if 'VellmarPlatformOptions' is null. The Vellmar Platform API will explicitly state when a field or parameter is nullable. Aborting Vellmar Platform's initialization."
             );
         }
         if (options.ProjectId is null)
         {
             throw new ArgumentException(
-                $"Vellmar Platform cannot be built if one or more of 'VellmarPlatformOptions' fields are null. {NullsAreStated} {Aborting}"
+                "Vellmar Platform cannot be built if one or more of 'VellmarPlatformOptions' fields are null. The Vellmar Platform API will explicitly state when a field or parameter is nullable. Aborting Vellmar Platform's initialization."
             );
         }
         if (!Enum.IsDefined(options.Environment))
-            throw new ArgumentException($"Invalid 'PlatformEnvironment'. {Aborting}");
+            throw new ArgumentException("Invalid 'PlatformEnvironment'. Aborting Vellmar Platform's initialization.");
 
         _options = options;
         _storagePath = Path.Combine(Host.Current.DataFolder, $"{options.Environment}-Data");
@@ -75,7 +71,11 @@ public sealed partial class VellmarPlatformBuilder
     public IVellmarPlatform Build()
     {
         if (IsAlreadyBuilt)
-            throw new InvalidOperationException($"The Vellmar Platform SDK can only be initialized once. {Aborting}");
+        {
+            throw new InvalidOperationException(
+                "The Vellmar Platform SDK can only be initialized once. Aborting Vellmar Platform's initialization."
+            );
+        }
 
         var clock = Host.Current.Clock;
         var start = clock.GetTimestamp();

@@ -17,7 +17,7 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
         Action<IPlatformCloudSaveError>? error
     ) =>
         Send(
-            "documents",
+            "/documents/",
             documentId,
             (GetDocumentResponse<T> answer) => answer.Document,
             success,
@@ -32,7 +32,7 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
         Action<IPlatformCloudSaveError>? error
     ) =>
         Send(
-            "get-public-documents",
+            "/get-public-documents/",
             documentId,
             (GetPublicDocumentResponse<T> answer) => (answer.Documents ?? []).OfType<PublicDocument<T>>().ToList(),
             success,
@@ -50,24 +50,24 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
         T document,
         Action<ICloudPublishDocumentResponse>? success,
         Action<IPlatformCloudSaveError>? error
-    ) => Publish("documents", documentId, document, success, error);
+    ) => Publish("/documents/", documentId, document, success, error);
 
     public void PublishPublicDocument<T>(
         string documentId,
         T document,
         Action<ICloudPublishDocumentResponse>? success,
         Action<IPlatformCloudSaveError>? error
-    ) => Publish("public-documents", documentId, document, success, error);
+    ) => Publish("/public-documents/", documentId, document, success, error);
 
     private void Publish(
-        string collection,
+        string route,
         string documentId,
         object? document,
         Action<ICloudPublishDocumentResponse>? success,
         Action<IPlatformCloudSaveError>? error
     ) =>
         Send(
-            collection,
+            route,
             documentId,
             (PublishDocumentResponse receipt) => receipt,
             success,
@@ -83,7 +83,7 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
 
     /// <summary>A call with a body is a POST, one without a GET.</summary>
     private void Send<TAnswer, TResult>(
-        string collection,
+        string route,
         string documentId,
         Func<TAnswer, TResult?> resultOf,
         Action<TResult>? success,
@@ -101,7 +101,7 @@ internal sealed class CloudSaveClient(IPlatformNetworking networkClient, IPlatfo
 
         networkClient.SendRequest<TAnswer>(
             body is null ? HTTPMethod.Get : HTTPMethod.Post,
-            ServiceUrl.Of(PlatformServices.CloudSaveHost, $"/{collection}/{ServiceUrl.Segment(documentId)}"),
+            ServiceUrl.Of(PlatformServices.CloudSaveHost, route + ServiceUrl.Segment(documentId)),
             body: body,
             queryParams: query,
             callback: response =>

@@ -20,7 +20,7 @@ internal interface IIdentificationBinding
 internal sealed class IdentificationAndroidBinding(IIdentityLibrary library) : IIdentificationBinding
 {
     public string BuildNumber { get; } = NoneIfBlank(library.GetBuildNumber(Activity)) ?? "build-number-not-available";
-    public string AdId { get; } = Guid.Empty.ToString();
+    public string AdId { get; } = "00000000-0000-0000-0000-000000000000";
     public string? DeviceId => null;
     public DateTimeOffset? FirstInstallDate => null;
     public string? LegacyDeviceId => NoneIfBlank(library.GetLegacyDeviceId(Activity));

@@ -42,18 +42,16 @@ internal sealed class IdentificationService(IFileSaver file) : IIdentificationSe
 
     public bool VerifyIdentificationData(IPlatformIdentification identification)
     {
-        (string Name, string Value)[] texts =
+        // The player and the install records cannot be absent here: the constructor and the file's reader refuse them.
+        (string Problem, string Value)[] texts =
         [
-            ("DeviceId", identification.DeviceId),
-            ("AdId", identification.AdId),
-            ("BundleId", identification.BundleId),
-            ("GameTokenId", identification.GameTokenId),
-            ("TenantId", identification.TenantId),
+            ("DeviceId is null or empty", identification.DeviceId),
+            ("AdId is null or empty", identification.AdId),
+            ("BundleId is null or empty", identification.BundleId),
+            ("GameTokenId is null or empty", identification.GameTokenId),
+            ("TenantId is null or empty", identification.TenantId),
         ];
-        var problems = texts
-            .Where(text => string.IsNullOrEmpty(text.Value))
-            .Select(text => $"{text.Name} is null or empty")
-            .ToList();
+        var problems = texts.Where(text => string.IsNullOrEmpty(text.Value)).Select(text => text.Problem).ToList();
         if (problems.Count > 0)
             Log.Info($"[Identification] Error when loading data: {string.Join(", ", problems)}");
         return problems.Count == 0;

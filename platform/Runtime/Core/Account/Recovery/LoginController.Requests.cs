@@ -210,8 +210,11 @@ internal sealed partial class LoginController
                 success(data);
                 return;
             }
-            var detail = namesDecodingError ? $". Error={response.DeserializationException?.Message}" : "";
-            var message = response.Error is null ? ResponseTexts.Undecodable + detail : response.ErrorWithStatus();
+            var message =
+                response.Error is not null ? response.ErrorWithStatus()
+                : namesDecodingError
+                    ? $"Failed to deserialize the server response. Error={response.DeserializationException?.Message}"
+                : ResponseTexts.Undecodable;
             failure?.Invoke(new PlatformAccountError(response.StatusCode, message));
         };
 

@@ -5,8 +5,6 @@ namespace Vellmar.Platform.Account;
 
 internal sealed class FacebookProvider : LoginProvider
 {
-    private const string LoginFailed = $"{nameof(FacebookProvider)}: Failed to login on Facebook";
-
     private static readonly string[] DefaultPermissions = ["public_profile", "email", "user_friends"];
 
     private readonly ISocialLoginSdk _sdk = Host.Current.Seams.Get<ISocialLoginSdk>();
@@ -65,7 +63,7 @@ internal sealed class FacebookProvider : LoginProvider
                     failure?.Invoke(message);
                     return;
                 }
-                _logger.LogDebug($"{nameof(FacebookProvider)}: Successfully logged to Facebook");
+                _logger.LogDebug("FacebookProvider: Successfully logged to Facebook");
                 HeldLogin = new PlayerInfo(result!.Token!);
                 success?.Invoke(HeldLogin);
             }
@@ -91,19 +89,31 @@ internal sealed class FacebookProvider : LoginProvider
     private string? FindFailure(SocialLoginResult? result)
     {
         if (result is null)
-            return Failed("ILoginResult was null", $"{LoginFailed}. Error message: ILoginResult was null.");
+            return Failed(
+                "ILoginResult was null",
+                "FacebookProvider: Failed to login on Facebook. Error message: ILoginResult was null."
+            );
         if (!string.IsNullOrEmpty(result.Error))
-            return Failed(result.Error, $"{LoginFailed}. Error message: {result.Error}");
+            return Failed(
+                result.Error,
+                $"FacebookProvider: Failed to login on Facebook. Error message: {result.Error}"
+            );
         if (result.IsCancelled || string.IsNullOrEmpty(result.RawResult))
         {
             _logger.LogDebug("Login process was cancelled");
             return "Cancelled";
         }
         if (result.Token is null)
-            return Failed("AccessToken was null", $"{LoginFailed}: Error message: AccessToken was null.");
+            return Failed(
+                "AccessToken was null",
+                "FacebookProvider: Failed to login on Facebook: Error message: AccessToken was null."
+            );
         return _sdk.IsLoggedIn
             ? null
-            : Failed("No user is logged in", $"{LoginFailed}. Error message: No user is logged in.");
+            : Failed(
+                "No user is logged in",
+                "FacebookProvider: Failed to login on Facebook. Error message: No user is logged in."
+            );
 
         string Failed(string message, string logLine)
         {
