@@ -1,3 +1,4 @@
+using Corvane.Engine.Storage;
 using Game.Scripts.Config;
 
 namespace Corvane.Tests.Game.Config;
@@ -71,6 +72,27 @@ public sealed class ConfigLoaderTests : IDisposable
         Assert.Null(cached.SkillsConfig.Freeze);
     }
 
+    [Fact]
+    public void A_copy_that_cannot_be_replaced_stays_whole_and_serves_while_the_host_is_down()
+    {
+        using (var first = Start(Document(1)))
+            first.Await(ConfigService.InitializeConfigs());
+
+        var full = new FailingDisk();
+        full.FailAfter(0);
+        using (var second = Start(full, Document(2)))
+        {
+            second.Await(ConfigService.InitializeConfigs());
+            Assert.Equal(2, ConfigService.MetagameConfigData.GlobalConfig.PityReward);
+        }
+
+        using var third = Start(new Reply(500));
+        third.Await(ConfigService.InitializeConfigs());
+
+        third.Console.ExpectError("loading local cache instead.");
+        Assert.Equal(1, ConfigService.MetagameConfigData.GlobalConfig.PityReward);
+    }
+
     /// <summary>With a byte-order mark, keys in the wrong case and one that is unknown: all are tolerated.</summary>
     private static Reply Document(int pity) =>
         Reply.Ok(
@@ -81,10 +103,19 @@ public sealed class ConfigLoaderTests : IDisposable
                 """
         );
 
-    private TestHost Start(params Reply[] replies)
+    private TestHost Start(params Reply[] replies) => Start(new Disk(), replies);
+
+    private TestHost Start(IDisk disk, params Reply[] replies)
     {
         _server.On("GET", "*", replies);
-        var test = new TestHost(new() { DataFolder = _folder.Path, Settings = [_server.Endpoint] });
+        var test = new TestHost(
+            new()
+            {
+                DataFolder = _folder.Path,
+                Settings = [_server.Endpoint],
+                Disk = disk,
+            }
+        );
         test.Console.AllowError(Failure);
         test.Console.AllowError("/config.json: ");
         return test;
