@@ -8,13 +8,25 @@ using Game.Scripts.Widgets;
 namespace Game.Scripts.DailyQuests;
 
 /// <summary>Deals five quests each local day, counts for the one being shown, and pays when it is collected.</summary>
-internal sealed class DailyQuestManager(DailyQuestPool pool, DailyQuestView view) : Component
+internal sealed class DailyQuestManager : Component
 {
     private const int QuestsPerDay = 5;
+
+    private readonly DailyQuestPool _pool;
+    private readonly DailyQuestView _view;
+
+    // Kept, because a method group would make a new delegate each time it is hooked or unhooked.
+    private readonly Action<IDailyQuest, int> _onProgressHook;
 
     private IReadOnlyList<IDailyQuest>? _quests;
     private IDailyQuest? _watched;
     private DateTime _nextDailyQuestReset;
+
+    public DailyQuestManager(DailyQuestPool pool, DailyQuestView view)
+    {
+        (_pool, _view) = (pool, view);
+        _onProgressHook = OnProgressHook;
+    }
 
     public static DailyQuestManager? Instance { get; private set; }
 
@@ -40,7 +52,7 @@ internal sealed class DailyQuestManager(DailyQuestPool pool, DailyQuestView view
     protected override void OnCreate()
     {
         Instance = this;
-        view.Node.Active = false;
+        _view.Node.Active = false;
         ResetNextDailyQuest();
         ConfigService.OnLoad += _ => Setup();
     }
@@ -60,7 +72,7 @@ internal sealed class DailyQuestManager(DailyQuestPool pool, DailyQuestView view
     private void Setup()
     {
         Log.Info("[DailyQuest] Loading Daily Quests");
-        _quests = pool.CreateQuests();
+        _quests = _pool.CreateQuests();
         Log.Info("[DailyQuest] Daily Quests Loaded.");
 
         UserDailyQuestInfoService = new UserDailyQuestInfoService(_quests);
@@ -105,20 +117,20 @@ internal sealed class DailyQuestManager(DailyQuestPool pool, DailyQuestView view
 
     private void SetupDailyQuestView()
     {
-        _watched?.RemoveListenerToQuestionHook(OnProgressHook);
+        _watched?.RemoveListenerToQuestionHook(_onProgressHook);
         if (
             UserDailyQuestInfoService.GetInfo() is not { IsCompleted: false } info
             || !FeatureFlag.DailyQuests.IsUnlocked()
         )
         {
-            view.HideQuest().Forget();
+            _view.HideQuest().Forget();
             return;
         }
 
-        view.Node.Active = true;
+        _view.Node.Active = true;
         _watched = info.GetCurrentQuest();
-        _watched.AddListenerToQuestionHook(OnProgressHook);
-        view.Setup(info, _watched, UserDailyQuestService.GetCurrentQuestProgress());
+        _watched.AddListenerToQuestionHook(_onProgressHook);
+        _view.Setup(info, _watched, UserDailyQuestService.GetCurrentQuestProgress());
     }
 
     private void OnProgressHook(IDailyQuest quest, int amount)

@@ -10,15 +10,23 @@ internal sealed class UserDailyQuestInfoService(IReadOnlyList<IDailyQuest> pool)
 {
     private readonly JsonSave<UserDailyQuestInfoModel> _file = new("user_daily_quest_info");
 
+    // What the stored record was last read as; the record changes only by being replaced.
+    private (UserDailyQuestInfoModel Model, DateTime InitializedAt, IReadOnlyList<IDailyQuest> Order)? _read;
+
     /// <summary>None when no set is stored. One that makes no sense is set aside.</summary>
+    /// <returns>A copy of its own, which the caller may change and save.</returns>
     public UserDailyQuestInfo? GetInfo()
     {
         if (_file.Load() is not { } model)
             return null;
+        if (_read is { } read && ReferenceEquals(read.Model, model))
+            return new UserDailyQuestInfo(model.AmountFinished, model.TotalAmount, read.InitializedAt, read.Order);
 
         var info = ToDomain(model);
         if (info is null)
             _file.SetAside();
+        else
+            _read = (model, info.InitializedAt, info.OrderToShow);
         return info;
     }
 

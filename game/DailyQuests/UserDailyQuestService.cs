@@ -12,24 +12,32 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
     public List<UserDailyQuest> GetAllUserQuests()
     {
         var info = infoService.GetInfo();
-        return
-        [
-            .. pool.Select(quest =>
-                _repository.GetQuest(quest.Id) is { } record
-                    ? new UserDailyQuest(quest, info, record.Progress, record.Collected)
-                    : SaveFresh(quest, info)
-            ),
-        ];
+        return [.. pool.Select(quest => GetUserQuest(quest, info))];
     }
 
-    public UserDailyQuest GetCurrentQuestProgress() =>
-        GetAllUserQuests().First(entry => entry.DailyQuest.Id == entry.DailyQuestInfo?.GetCurrentQuest().Id);
+    /// <exception cref="InvalidOperationException">No set is stored.</exception>
+    public UserDailyQuest GetCurrentQuestProgress()
+    {
+        var info = infoService.GetInfo() ?? throw new InvalidOperationException("No daily quests are stored.");
+        return GetUserQuest(info.GetCurrentQuest(), info);
+    }
 
+    // Food comes many times a second, so only the one quest is read, and without a query.
     public void AddProgressToQuest(Guid id, int amount)
     {
-        var quest = GetAllUserQuests().First(entry => entry.DailyQuest.Id == id);
-        quest.AddProgress(amount);
-        _repository.SaveQuest(quest);
+        IDailyQuest? kind = null;
+        foreach (var quest in pool)
+        {
+            if (quest.Id == id)
+                kind = quest;
+        }
+
+        var progress = GetUserQuest(
+            kind ?? throw new InvalidOperationException($"No daily quest has the id {id}."),
+            infoService.GetInfo()
+        );
+        progress.AddProgress(amount);
+        _repository.SaveQuest(progress);
     }
 
     public void ResetDailyQuests()
@@ -38,6 +46,11 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
         foreach (var quest in pool)
             SaveFresh(quest, info);
     }
+
+    private UserDailyQuest GetUserQuest(IDailyQuest quest, UserDailyQuestInfo? info) =>
+        _repository.GetQuest(quest.Id) is { } record
+            ? new UserDailyQuest(quest, info, record.Progress, record.Collected)
+            : SaveFresh(quest, info);
 
     private UserDailyQuest SaveFresh(IDailyQuest quest, UserDailyQuestInfo? info)
     {
