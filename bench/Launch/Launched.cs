@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Tests;
 using Corvane.Tests.Window;
 using SkiaSharp;
 
@@ -25,7 +26,7 @@ internal sealed class Launched : IDisposable
             ("DBUS_SESSION_BUS_ADDRESS", "disabled:"),
             ("SDL_AUDIO_DRIVER", "dummy")
         );
-        WaitUntil(() => ready.IsOn(display));
+        WaitUntil(() => ready.IsOn(display), display);
         Milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -55,12 +56,24 @@ internal sealed class Launched : IDisposable
             throw new InvalidOperationException($"The program complained:\n{string.Join('\n', errors)}");
     }
 
-    private static void WaitUntil(Func<bool> condition)
+    /// <param name="display">Given, its picture is kept beside the benchmark when the wait is in vain.</param>
+    private static void WaitUntil(Func<bool> condition, VirtualDisplay? display = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
         {
-            if (clock.Elapsed > Patience)
-                throw new TimeoutException("The window never showed what it should.");
+            if (clock.Elapsed <= Patience)
+                continue;
+            var kept = display is null ? "" : $" It showed {Keep(display)} instead.";
+            throw new TimeoutException("The window never showed what it should." + kept);
         }
+    }
+
+    private static string Keep(VirtualDisplay display)
+    {
+        var path = Path.Combine(Repository.Root, "artifacts", "bench", "shown.png");
+        using var shown = display.Capture(Screenful.Window);
+        using var file = File.Create(path);
+        shown.Encode(file, SKEncodedImageFormat.Png, 100);
+        return path;
     }
 }

@@ -21,6 +21,8 @@ internal sealed class SavedGame : IDisposable
                 Host = host,
             }
         );
+        // The tabs and the quest come in with an animation; the real window is looked at long after.
+        game.Advance(2);
         using (var picture = Stage.Current.Render())
             Menu = Screenful.Of(picture);
         Battle = PlaceOf("battle");
