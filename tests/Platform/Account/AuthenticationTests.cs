@@ -1,4 +1,7 @@
+using System.Text;
 using Corvane.Tests.Platform.Identity;
+using Vellmar.Persistency;
+using Vellmar.Platform;
 using Vellmar.Platform.Account;
 
 namespace Corvane.Tests.Platform.Account;
@@ -13,7 +16,7 @@ public sealed class AuthenticationTests
     {
         using var first = new PlatformFixture();
         new FakeDevice().PlugInto(first.Host);
-        var device = first.Start().Identification.DeviceId;
+        var device = first.Start(LogEverything).Identification.DeviceId;
         var id = first.AccountId;
         var data =
             $$"""{"fiu":"{{device}}","bundleId":"com.vellmarstudios.corvane","platform":"android","buildNumber":"77","deviceType":"Slab 3","clientVersion":"1.0.0","language":"pt","osVersion":"14","region":"BR"}""";
@@ -33,11 +36,19 @@ public sealed class AuthenticationTests
                 .Select(header => $"{header.Key["Vellmar-Platform-".Length..]}={header.Value}")
                 .Order()
         );
+        // The account as the service answered it: this one came without its data.
+        var none =
+            """{"fiu":null,"bundleId":null,"platform":null,"buildNumber":null,"deviceType":null,"clientVersion":null,"language":null,"osVersion":null,"region":null}""";
+        Assert.Equal(Stored(none), StoredAccount(first));
+        Assert.Equal(
+            ["platform_account_manager.json", "platform_identification.json", "player_data.json"],
+            Directory.GetFiles(Path.GetDirectoryName(first.StoredFile(AccountFile))!).Select(Path.GetFileName).Order()
+        );
 
         using var second = first.Restart();
         new FakeDevice().PlugInto(second.Host);
         second.Server.On("POST", "/accounts:authenticate", Reply.Ok("the body does not matter"));
-        var account = second.Start().Account;
+        var account = second.Start(LogEverything).Account;
 
         var authentication = Assert.Single(second.Server.Requests);
         Assert.Equal("/accounts:authenticate", authentication.Target);
@@ -45,8 +56,20 @@ public sealed class AuthenticationTests
             $$"""{"tenantId":"corvane:production","accountId":"{{id}}","securityToken":"{{PlatformFixture.Token}}","accountData":{{data}}}""",
             authentication.Body
         );
+        Assert.DoesNotContain(authentication.Headers, header => header.Key.StartsWith("Vellmar-Platform-Player", StringComparison.Ordinal));
         Assert.Equal(AuthenticationStatus.Authenticated, account.AuthenticationStatus);
         Assert.Equal("Slab 3", account.Account?.AccountData?.DeviceType);
+        Assert.Equal(Stored(data), StoredAccount(second));
+        Leaks.AssertNone(second, PlatformFixture.Token);
+
+        string Stored(string accountData)
+        {
+            var never = "0001-01-01T00:00:00";
+            return $$"""{"tenantId":"corvane:production","id":"{{id}}","securityToken":"{{PlatformFixture.Token}}","bannedUntil":"{{never}}","banReason":null,"lastLogin":"{{never}}","createdAt":"{{never}}","updatedAt":"{{never}}","accountData":{{accountData}}}""";
+        }
+
+        static void LogEverything(VellmarPlatformBuilder builder) =>
+            builder.WithLoggerOptions(new(PlatformLogLevel.Trace));
     }
 
     [Fact]
@@ -140,6 +163,15 @@ public sealed class AuthenticationTests
         Assert.Equal(400, error.Code);
         Assert.Equal(AuthenticationStatus.Unauthenticated, account.AuthenticationStatus);
         Assert.Empty(app.Server.Requests);
+    }
+
+    /// <summary>The account file as the key store reveals it.</summary>
+    private static string StoredAccount(PlatformFixture app)
+    {
+        var text = File.ReadAllText(app.StoredFile(AccountFile));
+        Assert.StartsWith("protected:", text);
+        var encrypted = Convert.FromBase64String(text["protected:".Length..]);
+        return Encoding.UTF8.GetString(app.Host.Seams.Get<IKeyStore>().Decrypt(encrypted));
     }
 
     /// <summary>Starts the platform, and gives the one error that both the handler and the event reported.</summary>
