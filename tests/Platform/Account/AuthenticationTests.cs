@@ -56,7 +56,10 @@ public sealed class AuthenticationTests
             $$"""{"tenantId":"corvane:production","accountId":"{{id}}","securityToken":"{{PlatformFixture.Token}}","accountData":{{data}}}""",
             authentication.Body
         );
-        Assert.DoesNotContain(authentication.Headers, header => header.Key.StartsWith("Vellmar-Platform-Player", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            authentication.Headers,
+            header => header.Key.StartsWith("Vellmar-Platform-Player", StringComparison.Ordinal)
+        );
         Assert.Equal(AuthenticationStatus.Authenticated, account.AuthenticationStatus);
         Assert.Equal("Slab 3", account.Account?.AccountData?.DeviceType);
         Assert.Equal(Stored(data), StoredAccount(second));

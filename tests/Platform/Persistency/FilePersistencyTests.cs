@@ -1,3 +1,4 @@
+using Corvane.Engine.Storage;
 using Vellmar.Persistency;
 
 namespace Corvane.Tests.Platform.Persistency;
@@ -26,17 +27,21 @@ public sealed class FilePersistencyTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_write_that_breaks_off_leaves_the_old_content(int goodOperations)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void A_write_that_breaks_off_leaves_the_old_content(int goodOperations, bool isWholeText)
     {
         var disk = new FailingDisk();
         using var app = new TestHost(new() { Disk = disk });
         var store = new FilePersistency(Path.Combine(app.Host.DataFolder, "file.json"), new JsonSerializer());
-        store.Write("old");
+        var file = new FileSaver("file.json", app.Host.DataFolder);
+        Action<string> write = isWholeText ? text => file.Write(Json.Write(text)) : store.Write;
+        write("old");
 
         disk.FailAfter(goodOperations);
-        Assert.Throws<IOException>(() => store.Write("new and longer"));
+        Assert.Throws<IOException>(() => write("new and longer"));
 
         Assert.Equal("old", store.Read<string>());
     }
