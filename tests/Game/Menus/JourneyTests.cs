@@ -1,5 +1,6 @@
 using Corvane.Engine.Ui;
 using Game.Scripts.Config;
+using Game.Scripts.Metagame;
 
 namespace Corvane.Tests.Game.Menus;
 
@@ -11,12 +12,26 @@ public sealed class JourneyTests
         .WithEras(era => era with { RewardUnit1 = 400 })
         .WithGlobal(config => config with { InitialHC = 1050 });
 
+    /// <summary>The controls that cannot be tapped until their feature opens.</summary>
+    private static readonly (string Control, FeatureFlag Feature)[] Features =
+    [
+        ("tab-dungeons", FeatureFlag.Events),
+        ("tab-upgrades", FeatureFlag.Upgrades),
+        ("tab-cards", FeatureFlag.Cards),
+        ("tab-shop", FeatureFlag.Shop),
+        ("quest", FeatureFlag.DailyQuests),
+    ];
+
     [Fact]
     public void A_new_player_can_tap_through_the_whole_game_and_finds_it_as_it_was_left()
     {
         using var game = HeadlessGame.Start(seed: 5, new() { Document = Generous });
-        while (!game.CanTap("tab-cards"))
-            game.PlayBattle();
+        for (var battles = 0; battles <= FeatureFlag.Cards.BattlesNeeded(); battles++)
+        {
+            if (battles > 0)
+                game.PlayBattle();
+            Assert.Equal(OpenAfter(battles), Features.Where(feature => game.CanTap(feature.Control)).Select(Control));
+        }
 
         BuyTheAge(game);
         game.Tap("show-evolution");
@@ -46,6 +61,11 @@ public sealed class JourneyTests
         using var restarted = game.Restart();
         Assert.Equal(left, ReadEveryPage(restarted));
     }
+
+    private static IEnumerable<string> OpenAfter(int battles) =>
+        Features.Where(feature => feature.Feature.BattlesNeeded() <= battles).Select(Control);
+
+    private static string Control((string Control, FeatureFlag Feature) feature) => feature.Control;
 
     private static void BuyTheAge(HeadlessGame game)
     {
