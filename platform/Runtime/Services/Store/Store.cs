@@ -29,10 +29,10 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
 {
     private const string OfferSource = "Quillorn";
 
-    private bool _initializing;
+    private readonly ServiceInitialization _initialization = new("Store", logger);
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _initialization.IsDone;
 
     /// <summary>Absent until the initialisation has begun.</summary>
     public IStoreProvider? StoreProvider { get; private set; }
@@ -46,28 +46,20 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
         IPlatformNetworking networking
     )
     {
-        if (IsInitialized || _initializing)
-        {
-            logger.LogError("Ignoring request to initialize Store because it was already requested before");
+        if (!_initialization.TryBegin())
             return;
-        }
 
-        _initializing = true;
         StoreProvider = CreateProvider(options, new AnalyticsSender(analytics, threading), networking);
         AttemptPurchase = new AttemptPurchaseInternal(StoreProvider.AttemptPurchaseProvider);
         StoreProvider.RequestStoreContent(
             _ =>
             {
-                (IsInitialized, _initializing) = (true, false);
-                logger.LogInfo("Store service was successfully initialized");
+                _initialization.Succeed();
                 options.StoreInitialized?.Invoke(this, null);
             },
             error =>
             {
-                _initializing = false;
-                logger.LogError(
-                    $"Failed to initialize the Store service because the Store content could not be fetched: {error}"
-                );
+                _initialization.Fail($"the Store content could not be fetched: {error}");
                 options.StoreInitialized?.Invoke(null, error);
             }
         );
@@ -142,7 +134,7 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
             return true;
 
         logger.LogError(
-            _initializing
+            _initialization.IsRunning
                 ? "You're trying to access a Store feature but the Store is initializing"
                 : "You're trying to access a Store feature but the Store is not initialized yet."
         );

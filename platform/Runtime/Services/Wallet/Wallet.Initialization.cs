@@ -2,6 +2,7 @@ using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Store.Entities;
+using Vellmar.Platform.Utilities;
 using Vellmar.Platform.Wallet.Adapters;
 using Vellmar.Platform.Wallet.Analytics;
 using Vellmar.Platform.Wallet.Cache;
@@ -13,10 +14,10 @@ namespace Vellmar.Platform.Wallet.Client.Internal;
 
 internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogger logger) : IWalletInternal
 {
-    private bool _initializing;
+    private readonly ServiceInitialization _initialization = new("Wallet", logger);
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _initialization.IsDone;
 
     // All absent until the initialisation has begun.
     public ICharger? CurrencyCharger { get; private set; }
@@ -32,13 +33,9 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
         IPlatformNetworking networkClient
     )
     {
-        if (IsInitialized || _initializing)
-        {
-            logger.LogError("Ignoring request to initialize Wallet because it was already requested before");
+        if (!_initialization.TryBegin())
             return;
-        }
 
-        _initializing = true;
         var sender = new AnalyticsSender(analytics, threading);
         var cache = new WalletCache();
         var encoder = new WalletEncoder();
@@ -54,16 +51,12 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
         WalletProvider.Initialize(
             (_, _) =>
             {
-                (IsInitialized, _initializing) = (true, false);
-                logger.LogInfo("Wallet service was successfully initialized");
+                _initialization.Succeed();
                 walletOptions.Initialized?.Invoke(this, null);
             },
             error =>
             {
-                _initializing = false;
-                logger.LogError(
-                    $"Failed to initialize the Wallet service because the Wallet content could not be fetched: {error}"
-                );
+                _initialization.Fail($"the Wallet content could not be fetched: {error}");
                 walletOptions.Initialized?.Invoke(null, error);
             }
         );

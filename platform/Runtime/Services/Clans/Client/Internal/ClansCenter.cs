@@ -6,6 +6,7 @@ using Vellmar.Platform.Clans.Providers;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Services.Clans.Cache;
+using Vellmar.Platform.Utilities;
 
 namespace Vellmar.Platform.Clans;
 
@@ -30,11 +31,11 @@ internal sealed partial class ClansCenter(
 {
     private readonly ClansCache _clansCache = new();
     private IClansProvider? _clansProvider;
-    private bool _initializing;
+    private readonly ServiceInitialization _initialization = new("Clans", logger);
     private bool _authenticated;
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _initialization.IsDone;
     public IReadOnlyClansCache Cache => _clansCache;
 
     private IClansProvider Provider =>
@@ -49,13 +50,9 @@ internal sealed partial class ClansCenter(
         IPlatformAccountManagerInternal accountManager
     )
     {
-        if (IsInitialized || _initializing)
-        {
-            logger.LogError("Ignoring request to initialize Clans because it was already requested before");
+        if (!_initialization.TryBegin())
             return;
-        }
 
-        _initializing = true;
         _clansProvider = new ClansProvider(
             new ClansHandler(networking),
             _clansCache,
@@ -76,16 +73,12 @@ internal sealed partial class ClansCenter(
             PlayerId,
             _ =>
             {
-                IsInitialized = true;
-                logger.LogInfo("Clans service was successfully initialized");
+                _initialization.Succeed();
                 Report(this, null);
             },
             error =>
             {
-                logger.LogError(
-                    "Failed to initialize the Clans service because the clans service could not create/retrieve player: {0}",
-                    args: [error]
-                );
+                _initialization.Fail($"the clans service could not create/retrieve player: {error}");
                 Report(null, error);
             }
         );
@@ -93,7 +86,6 @@ internal sealed partial class ClansCenter(
         // The rules and the player are fetched side by side, and each can report. The game expects one outcome.
         void Report(IClansCenter? center, ClanError? error)
         {
-            _initializing = false;
             if (hasReported)
                 return;
             hasReported = true;
