@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Corvane.StandIns;
 using Corvane.Tests.Platform.Economy;
 using Corvane.Tests.Platform.Metagame;
@@ -30,6 +32,32 @@ public sealed class GuideTests
         );
 
         static string Read(string path) => File.ReadAllText(path).ReplaceLineEndings("\n");
+    }
+
+    [Fact]
+    public void Every_package_is_listed_with_a_licence_and_every_linked_file_is_there()
+    {
+        var page = File.ReadAllText(Path.Combine(Docs, "dependencies.md"));
+        var rows = page.Split('\n').Where(line => line.StartsWith('|')).ToList();
+        var packages = XDocument
+            .Load(Path.Combine(Repository.Root, "Directory.Packages.props"))
+            .Descendants("PackageVersion")
+            .Select(package => (string)package.Attribute("Include")!);
+
+        Assert.All(
+            packages,
+            package =>
+                Assert.Contains(
+                    rows,
+                    row =>
+                        Regex.IsMatch(row, $@"(?<![\w.]){Regex.Escape(package)}(?![\w.])")
+                        && row.Trim().Trim('|').Split('|')[^1].Trim().Length > 0
+                )
+        );
+        Assert.All(
+            Regex.Matches(page, @"\]\((\.\./[^)]+)\)").Select(link => link.Groups[1].Value),
+            link => Assert.True(File.Exists(Path.Combine(Docs, link)), link)
+        );
     }
 
     [Fact]
