@@ -20,7 +20,7 @@ internal sealed class PlatformMetrics(
     private readonly List<IInstrumentBase> _instrumentList = [];
 
     public Tags GlobalAttributes { get; } =
-        Helpers.MergeTags(
+        MetricNaming.MergeTags(
             new OrderedDictionary<string, string>
             {
                 ["game_id"] = identification.GameTokenId,
@@ -53,12 +53,7 @@ internal sealed class PlatformMetrics(
     public List<ICounter> GetCounterList() => [.. GetInstrumentList().OfType<ICounter>()];
 
     private InstrumentInfo Describe(string name, string? description, string? unit, Tags? tags) =>
-        new(
-            Helpers.GetMetricFullyQualifiedName(name, unit),
-            description,
-            unit,
-            Helpers.MergeTags(GlobalAttributes, tags)
-        );
+        new(MetricNaming.QualifiedName(name, unit), description, unit, MetricNaming.MergeTags(GlobalAttributes, tags));
 
     private T Register<T>(T instrument)
         where T : IInstrumentBase

@@ -54,7 +54,7 @@ internal sealed class PurchaseUsingCurrencyHandler(IPlatformNetworking networkCl
                 route,
                 body,
                 (BuyProductResponse answer) => GrantOf(answer),
-                HandlerUtils.ConvertResponseErrorToStoreError,
+                StoreReply.ErrorOf,
                 success,
                 failure
             );

@@ -34,7 +34,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
             _routes.InitializeRoute(),
             body: null,
             (InitializeResponse answer) => answer.SoundBalance() is null ? null : answer,
-            HandlerUtils.ConvertResponseErrorToWalletError,
+            WalletReply.ErrorOf,
             answer =>
             {
                 if (ReadConfig(answer.WalletConfigJson) is { } config)
@@ -69,7 +69,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
             body: null,
             (GetConversionRatesResponse answer) =>
                 ServiceCalls.IsWhole(answer.ConversionRates) ? answer.ConversionRates ?? [] : null,
-            HandlerUtils.ConvertResponseErrorToWalletError,
+            WalletReply.ErrorOf,
             onSuccess,
             onFailure
         );
@@ -101,7 +101,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
 
     private static Error UnreadableConfig() =>
         new(
-            HandlerUtils.ErrorCode,
+            WalletReply.ErrorCode,
             "failed to deserialize wallet config JSON",
             new()
             {

@@ -9,7 +9,7 @@ using RecommendationErrorResponse = Vellmar.Platform.Clans.API.Service.Oskel.Err
 namespace Vellmar.Platform.Clans.Handlers;
 
 /// <summary>Turns a reply that was not accepted into an error.</summary>
-internal static class HandlerUtils
+internal static class ClanReply
 {
     private const string UnknownReason = "Unknown reason";
 
@@ -35,7 +35,7 @@ internal static class HandlerUtils
     ];
 
     /// <summary>The errors that both services share; nothing when the service's own reason must decide.</summary>
-    public static ClanError? DefaultErrors<T>(IPlatformNetworkResponse<T> response) =>
+    private static ClanError? CommonError<T>(IPlatformNetworkResponse<T> response) =>
         response switch
         {
             { Error: null } => new(ServerError, "An unknown error happened when making a request"),
@@ -48,9 +48,9 @@ internal static class HandlerUtils
             _ => null,
         };
 
-    public static ClanError ConvertResponseErrorToClansError<T>(IPlatformNetworkResponse<T> response)
+    public static ClanError ErrorOf<T>(IPlatformNetworkResponse<T> response)
     {
-        if (DefaultErrors(response) is { } error)
+        if (CommonError(response) is { } error)
             return error;
 
         var reason = ReasonIn(response.RawData);
@@ -62,8 +62,8 @@ internal static class HandlerUtils
         return new ClanError(type, reason);
     }
 
-    public static ClanError ConvertRecommendationResponseErrorToClansError<T>(IPlatformNetworkResponse<T> response) =>
-        DefaultErrors(response)
+    public static ClanError RecommendationErrorOf<T>(IPlatformNetworkResponse<T> response) =>
+        CommonError(response)
         ?? new ClanError(
             response.StatusCode == 404 ? AppNotFound : ServerError,
             ReadBody<RecommendationErrorResponse>(response.RawData)?.Descrption ?? UnknownReason
