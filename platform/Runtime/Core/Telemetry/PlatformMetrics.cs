@@ -20,7 +20,7 @@ internal sealed class PlatformMetrics(
     private readonly List<IInstrumentBase> _instrumentList = [];
 
     public Tags GlobalAttributes { get; } =
-        MetricNaming.MergeTags(
+        Helpers.MergeTags(
             new OrderedDictionary<string, string>
             {
                 ["game_id"] = identification.GameTokenId,
@@ -53,7 +53,12 @@ internal sealed class PlatformMetrics(
     public List<ICounter> GetCounterList() => [.. GetInstrumentList().OfType<ICounter>()];
 
     private InstrumentInfo Describe(string name, string? description, string? unit, Tags? tags) =>
-        new(MetricNaming.QualifiedName(name, unit), description, unit, MetricNaming.MergeTags(GlobalAttributes, tags));
+        new(
+            Helpers.GetMetricFullyQualifiedName(name, unit),
+            description,
+            unit,
+            Helpers.MergeTags(GlobalAttributes, tags)
+        );
 
     private T Register<T>(T instrument)
         where T : IInstrumentBase

@@ -103,9 +103,9 @@ internal abstract class InstrumentBase<TPoint> : IInstrumentBase
     private List<Attribute> AttributesOf(IReadOnlyDictionary<string, string>? tags)
     {
         var attributes = new List<Attribute>();
-        foreach (var tag in MetricNaming.MergeTags(_info.Tags, tags))
+        foreach (var tag in Helpers.MergeTags(_info.Tags, tags))
         {
-            var (key, value) = (MetricNaming.SanitizeTag(tag.Key), MetricNaming.SanitizeTag(tag.Value));
+            var (key, value) = (Helpers.SanitizeTag(tag.Key), Helpers.SanitizeTag(tag.Value));
             if (key.Length + value.Length <= LongestTag)
                 attributes.Add(new Attribute(key, new Value(value)));
             else

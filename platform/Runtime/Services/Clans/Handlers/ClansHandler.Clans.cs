@@ -108,7 +108,7 @@ internal sealed partial class ClansHandler
                 if (response is { StatusCode: 200, Data: { } reply })
                     onSuccess?.Invoke(ClansEncoder.ToClanSummaryEntity(reply.Clans, _gameClanConfig.MaxMembers));
                 else
-                    onFailure?.Invoke(ClanReply.RecommendationErrorOf(response));
+                    onFailure?.Invoke(HandlerUtils.ConvertRecommendationResponseErrorToClansError(response));
             }
         );
     }

@@ -144,7 +144,7 @@ internal sealed partial class ClansHandler(IPlatformNetworking networkClient) : 
                 if (response.Data is { Success: true } reply && (response.Error is null || !strict))
                     onAccepted(reply);
                 else
-                    onFailure?.Invoke(ClanReply.ErrorOf(response));
+                    onFailure?.Invoke(HandlerUtils.ConvertResponseErrorToClansError(response));
             }
         );
 }

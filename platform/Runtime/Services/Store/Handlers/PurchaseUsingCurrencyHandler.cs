@@ -54,7 +54,7 @@ internal sealed class PurchaseUsingCurrencyHandler(IPlatformNetworking networkCl
                 route,
                 body,
                 (BuyProductResponse answer) => GrantOf(answer),
-                StoreReply.ErrorOf,
+                HandlerUtils.ConvertResponseErrorToStoreError,
                 success,
                 failure
             );

@@ -18,7 +18,7 @@ internal sealed class StoreHandler(IPlatformNetworking networkClient, IServiceRo
             routes.GetStoreContentRoute(),
             body: null,
             (GetStoreContentResponse answer) => answer.StoreContent?.IsSound() == true ? answer.StoreContent : null,
-            StoreReply.ErrorOf,
+            HandlerUtils.ConvertResponseErrorToStoreError,
             success,
             failure
         );

@@ -34,7 +34,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
             _routes.InitializeRoute(),
             body: null,
             (InitializeResponse answer) => answer.SoundBalance() is null ? null : answer,
-            WalletReply.ErrorOf,
+            HandlerUtils.ConvertResponseErrorToWalletError,
             answer =>
             {
                 if (ReadConfig(answer.WalletConfigJson) is { } config)
@@ -69,7 +69,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
             body: null,
             (GetConversionRatesResponse answer) =>
                 ServiceCalls.IsWhole(answer.ConversionRates) ? answer.ConversionRates ?? [] : null,
-            WalletReply.ErrorOf,
+            HandlerUtils.ConvertResponseErrorToWalletError,
             onSuccess,
             onFailure
         );
@@ -101,7 +101,7 @@ internal sealed class WalletHandler(IPlatformNetworking networkClient) : IWallet
 
     private static Error UnreadableConfig() =>
         new(
-            WalletReply.ErrorCode,
+            HandlerUtils.ErrorCode,
             "failed to deserialize wallet config JSON",
             new()
             {

@@ -5,13 +5,12 @@ using Vellmar.Platform.Wallet.API.Service;
 
 namespace Vellmar.Platform.Wallet.Handlers;
 
-/// <summary>Turns a reply that was not accepted into the wallet's error; a call for a balance fails unless the balance is sound.</summary>
-internal static class WalletReply
+internal static class HandlerUtils
 {
     /// <summary>The providers read the wallet error's type back from this name.</summary>
     public const string ErrorCode = nameof(WalletErrorType.NetworkResponseError);
 
-    public static Error? ErrorOf<T>(IPlatformNetworkResponse<T> response) =>
+    public static Error? ConvertResponseErrorToWalletError<T>(IPlatformNetworkResponse<T> response) =>
         response.ToError(ErrorCode, whenDecoded: "");
 
     public static void CallForBalance<TResponse>(
@@ -22,5 +21,12 @@ internal static class WalletReply
         Action<Error>? failure
     )
         where TResponse : BalanceResponse =>
-        network.Call(route, body, (TResponse answer) => answer.SoundBalance(), ErrorOf, success, failure);
+        network.Call(
+            route,
+            body,
+            (TResponse answer) => answer.SoundBalance(),
+            ConvertResponseErrorToWalletError,
+            success,
+            failure
+        );
 }

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vellmar.Platform.Telemetry;
 
 /// <summary>The collector's rules for names and tags.</summary>
-internal static partial class MetricNaming
+internal static partial class Helpers
 {
     [GeneratedRegex("[^a-zA-Z0-9_.]")]
     private static partial Regex NotInName { get; }
@@ -11,13 +11,14 @@ internal static partial class MetricNaming
     [GeneratedRegex("[^a-zA-Z0-9_./-]")]
     private static partial Regex NotInTag { get; }
 
-    private static string FullName(string? name, string? unit) =>
+    public static string GetMetricFullName(string? name, string? unit) =>
         string.Join('_', new[] { name, unit }.Where(part => !string.IsNullOrWhiteSpace(part)));
 
     /// <summary>The game is told by a tag, and is no part of the name.</summary>
-    public static string QualifiedName(string? name, string? unit) => Sanitized(FullName(name, unit));
+    public static string GetMetricFullyQualifiedName(string? name, string? unit) =>
+        SanitizeMetricName(GetMetricFullName(name, unit));
 
-    private static string Sanitized(string text) => NotInName.Replace(text.ToLowerInvariant(), "_");
+    public static string SanitizeMetricName(string text) => NotInName.Replace(text.ToLowerInvariant(), "_");
 
     public static string SanitizeTag(string? text) => NotInTag.Replace(text?.ToLowerInvariant() ?? "", "_");
 

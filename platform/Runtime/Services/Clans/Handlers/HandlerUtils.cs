@@ -9,7 +9,7 @@ using RecommendationErrorResponse = Vellmar.Platform.Clans.API.Service.Oskel.Err
 namespace Vellmar.Platform.Clans.Handlers;
 
 /// <summary>Turns a reply that was not accepted into an error.</summary>
-internal static class ClanReply
+internal static class HandlerUtils
 {
     private const string UnknownReason = "Unknown reason";
 
@@ -35,7 +35,7 @@ internal static class ClanReply
     ];
 
     /// <summary>The errors that both services share; nothing when the service's own reason must decide.</summary>
-    private static ClanError? CommonError<T>(IPlatformNetworkResponse<T> response) =>
+    public static ClanError? DefaultErrors<T>(IPlatformNetworkResponse<T> response) =>
         response switch
         {
             { Error: null } => new(ServerError, "An unknown error happened when making a request"),
@@ -48,9 +48,9 @@ internal static class ClanReply
             _ => null,
         };
 
-    public static ClanError ErrorOf<T>(IPlatformNetworkResponse<T> response)
+    public static ClanError ConvertResponseErrorToClansError<T>(IPlatformNetworkResponse<T> response)
     {
-        if (CommonError(response) is { } error)
+        if (DefaultErrors(response) is { } error)
             return error;
 
         var reason = ReasonIn(response.RawData);
@@ -62,8 +62,8 @@ internal static class ClanReply
         return new ClanError(type, reason);
     }
 
-    public static ClanError RecommendationErrorOf<T>(IPlatformNetworkResponse<T> response) =>
-        CommonError(response)
+    public static ClanError ConvertRecommendationResponseErrorToClansError<T>(IPlatformNetworkResponse<T> response) =>
+        DefaultErrors(response)
         ?? new ClanError(
             response.StatusCode == 404 ? AppNotFound : ServerError,
             ReadBody<RecommendationErrorResponse>(response.RawData)?.Descrption ?? UnknownReason
