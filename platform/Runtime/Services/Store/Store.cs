@@ -29,10 +29,10 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
 {
     private const string OfferSource = "Quillorn";
 
-    private readonly ServiceInitialization _initialization = new("Store", logger);
+    private bool _initializing;
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized => _initialization.IsDone;
+    public bool IsInitialized { get; private set; }
 
     /// <summary>Absent until the initialisation has begun.</summary>
     public IStoreProvider? StoreProvider { get; private set; }
@@ -46,20 +46,28 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
         IPlatformNetworking networking
     )
     {
-        if (!_initialization.TryBegin())
+        if (IsInitialized || _initializing)
+        {
+            logger.LogError("Ignoring request to initialize Store because it was already requested before");
             return;
+        }
 
+        _initializing = true;
         StoreProvider = CreateProvider(options, new AnalyticsSender(analytics, threading), networking);
         AttemptPurchase = new AttemptPurchaseInternal(StoreProvider.AttemptPurchaseProvider);
         StoreProvider.RequestStoreContent(
             _ =>
             {
-                _initialization.Succeed();
+                (IsInitialized, _initializing) = (true, false);
+                logger.LogInfo("Store service was successfully initialized");
                 options.StoreInitialized?.Invoke(this, null);
             },
             error =>
             {
-                _initialization.Fail($"the Store content could not be fetched: {error}");
+                _initializing = false;
+                logger.LogError(
+                    $"Failed to initialize the Store service because the Store content could not be fetched: {error}"
+                );
                 options.StoreInitialized?.Invoke(null, error);
             }
         );
@@ -134,7 +142,7 @@ internal sealed class Store(IPlatformThreading threading, IPlatformLogger logger
             return true;
 
         logger.LogError(
-            _initialization.IsRunning
+            _initializing
                 ? "You're trying to access a Store feature but the Store is initializing"
                 : "You're trying to access a Store feature but the Store is not initialized yet."
         );

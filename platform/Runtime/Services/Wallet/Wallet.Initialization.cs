@@ -2,7 +2,6 @@ using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Networking;
 using Vellmar.Platform.Store.Entities;
-using Vellmar.Platform.Utilities;
 using Vellmar.Platform.Wallet.Adapters;
 using Vellmar.Platform.Wallet.Analytics;
 using Vellmar.Platform.Wallet.Cache;
@@ -14,10 +13,10 @@ namespace Vellmar.Platform.Wallet.Client.Internal;
 
 internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogger logger) : IWalletInternal
 {
-    private readonly ServiceInitialization _initialization = new("Wallet", logger);
+    private bool _initializing;
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized => _initialization.IsDone;
+    public bool IsInitialized { get; private set; }
 
     // All absent until the initialisation has begun.
     public ICharger? CurrencyCharger { get; private set; }
@@ -33,9 +32,13 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
         IPlatformNetworking networkClient
     )
     {
-        if (!_initialization.TryBegin())
+        if (IsInitialized || _initializing)
+        {
+            logger.LogError("Ignoring request to initialize Wallet because it was already requested before");
             return;
+        }
 
+        _initializing = true;
         var sender = new AnalyticsSender(analytics, threading);
         var cache = new WalletCache();
         var encoder = new WalletEncoder();
@@ -51,12 +54,16 @@ internal sealed partial class Wallet(IPlatformThreading threading, IPlatformLogg
         WalletProvider.Initialize(
             (_, _) =>
             {
-                _initialization.Succeed();
+                (IsInitialized, _initializing) = (true, false);
+                logger.LogInfo("Wallet service was successfully initialized");
                 walletOptions.Initialized?.Invoke(this, null);
             },
             error =>
             {
-                _initialization.Fail($"the Wallet content could not be fetched: {error}");
+                _initializing = false;
+                logger.LogError(
+                    $"Failed to initialize the Wallet service because the Wallet content could not be fetched: {error}"
+                );
                 walletOptions.Initialized?.Invoke(null, error);
             }
         );

@@ -6,7 +6,6 @@ using Vellmar.Platform.Clans.Handlers;
 using Vellmar.Platform.Clans.Providers;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Networking;
-using Vellmar.Platform.Utilities;
 
 namespace Vellmar.Platform.Clans;
 
@@ -31,11 +30,11 @@ internal sealed partial class ClansCenter(
 {
     private readonly ClansCache _clansCache = new();
     private IClansProvider? _clansProvider;
-    private readonly ServiceInitialization _initialization = new("Clans", logger);
+    private bool _initializing;
     private bool _authenticated;
 
     public PlatformLogLevel LogLevel { get; set; }
-    public bool IsInitialized => _initialization.IsDone;
+    public bool IsInitialized { get; private set; }
     public IReadOnlyClansCache Cache => _clansCache;
 
     private IClansProvider Provider =>
@@ -50,9 +49,13 @@ internal sealed partial class ClansCenter(
         IPlatformAccountManagerInternal accountManager
     )
     {
-        if (!_initialization.TryBegin())
+        if (IsInitialized || _initializing)
+        {
+            logger.LogError("Ignoring request to initialize Clans because it was already requested before");
             return;
+        }
 
+        _initializing = true;
         _clansProvider = new ClansProvider(
             new ClansHandler(networking),
             _clansCache,
@@ -73,12 +76,16 @@ internal sealed partial class ClansCenter(
             PlayerId,
             _ =>
             {
-                _initialization.Succeed();
+                IsInitialized = true;
+                logger.LogInfo("Clans service was successfully initialized");
                 Report(this, null);
             },
             error =>
             {
-                _initialization.Fail($"the clans service could not create/retrieve player: {error}");
+                logger.LogError(
+                    "Failed to initialize the Clans service because the clans service could not create/retrieve player: {0}",
+                    args: [error]
+                );
                 Report(null, error);
             }
         );
@@ -86,6 +93,7 @@ internal sealed partial class ClansCenter(
         // The rules and the player are fetched side by side, and each can report. The game expects one outcome.
         void Report(IClansCenter? center, ClanError? error)
         {
+            _initializing = false;
             if (hasReported)
                 return;
             hasReported = true;
