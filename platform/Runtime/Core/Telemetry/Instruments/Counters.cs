@@ -2,7 +2,7 @@ using Vellmar.Platform.Telemetry.Serialization;
 
 namespace Vellmar.Platform.Telemetry;
 
-internal abstract class CounterBase(InstrumentInfo info, AggregationTemporality temporality)
+internal abstract class BaseCounter(InstrumentInfo info, AggregationTemporality temporality)
     : InstrumentBase<NumberDataPoint>(info),
         ICounter
 {
@@ -14,7 +14,7 @@ internal abstract class CounterBase(InstrumentInfo info, AggregationTemporality 
     protected override IMetricType BodyOf(NumberDataPoint[] points) => new Sum(temporality, points);
 }
 
-internal sealed class DeltaAggregationCounter(InstrumentInfo info) : CounterBase(info, AggregationTemporality.Delta);
+internal sealed class DeltaAggregationCounter(InstrumentInfo info) : BaseCounter(info, AggregationTemporality.Delta);
 
 /// <summary>Kept so that games which name it still build.</summary>
 [Obsolete("Public implementation now provided by DeltaAggregationCounter.")]

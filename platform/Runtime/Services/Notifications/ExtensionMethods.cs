@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Vellmar.Platform.Notifications;
 
 /// <summary>Between our notifications and the scheduler's, which carry campaign and source in their intent data.</summary>
-internal static class SchedulerNotifications
+internal static class ExtensionMethods
 {
     private const string CampaignId = "campaign_id";
     private const string Source = "source";
