@@ -1,5 +1,5 @@
+using Services.Clans.API.Service.Oskel;
 using Vellmar.Platform.Clans.API.Models;
-using Vellmar.Platform.Clans.API.Service.Oskel;
 using Vellmar.Platform.Clans.Entities;
 using ClanSummary = Vellmar.Platform.Clans.Entities.ClanSummary;
 using Wire = Vellmar.Platform.Clans.API.Models;

@@ -1,6 +1,6 @@
 using Vellmar.Platform.Clans.Entities;
 
-namespace Vellmar.Platform.Clans.Cache;
+namespace Vellmar.Platform.Services.Clans.Cache;
 
 /// <summary>The local player at the time of the sync; later changes show in the next run. Before it, in no clan.</summary>
 internal interface IReadOnlyClansCache

@@ -1,8 +1,8 @@
 using Vellmar.Platform.Clans.Analytics;
 using Vellmar.Platform.Clans.API.Models;
-using Vellmar.Platform.Clans.Cache;
 using Vellmar.Platform.Clans.Entities;
 using Vellmar.Platform.Clans.Handlers;
+using Vellmar.Platform.Services.Clans.Cache;
 using ClanSummary = Vellmar.Platform.Clans.Entities.ClanSummary;
 
 namespace Vellmar.Platform.Clans.Providers;

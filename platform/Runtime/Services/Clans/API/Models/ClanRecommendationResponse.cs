@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Vellmar.Platform.Clans.API.Service.Oskel;
+using Services.Clans.API.Service.Oskel;
 
 namespace Vellmar.Platform.Clans.API.Models;
 

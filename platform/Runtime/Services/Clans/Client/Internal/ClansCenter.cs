@@ -1,11 +1,11 @@
 using Vellmar.Platform.Account;
 using Vellmar.Platform.Analytics;
 using Vellmar.Platform.Clans.Analytics;
-using Vellmar.Platform.Clans.Cache;
 using Vellmar.Platform.Clans.Handlers;
 using Vellmar.Platform.Clans.Providers;
 using Vellmar.Platform.Identification;
 using Vellmar.Platform.Networking;
+using Vellmar.Platform.Services.Clans.Cache;
 
 namespace Vellmar.Platform.Clans;
 

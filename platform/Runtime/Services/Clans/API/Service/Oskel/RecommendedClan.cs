@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Vellmar.Platform.Clans.API.Service.Oskel;
+namespace Services.Clans.API.Service.Oskel;
 
 internal sealed record RecommendedClan(
     [property: JsonProperty("name")] string? Name,
