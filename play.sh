@@ -5,5 +5,6 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/packages.sh"
 
 need_packages "${WINDOW_PACKAGES[@]}"
-dotnet build "$root/desktop" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+# dotnet build would add a summary of zero warnings to every start, whatever its logger is told.
+dotnet msbuild "$root/desktop" -restore -property:Configuration=Release -verbosity:quiet -consoleLoggerParameters:NoSummary >&2
 exec dotnet "$root/artifacts/bin/Corvane.Desktop/release/corvane.dll" "$@"
