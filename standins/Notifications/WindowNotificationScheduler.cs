@@ -40,6 +40,8 @@ internal sealed class WindowNotificationScheduler(Host host) : Component, INotif
         // Read beside the rest of the start-up, which seldom needs it.
         var now = host.Clock.GetUtcNow();
         _loading = Task.Run(() => SavedSchedule.Load(host).WithoutStale(now).DeliveredUntil(now));
+        // It may set a damaged file aside, which must be done before the host lets the data folder go.
+        host.Stopping.Register(() => _loading.Wait());
     }
 
     public void RegisterChannel(NotificationChannel channel)

@@ -106,7 +106,7 @@ public sealed class Host : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Cancelled when the host has shut down; background loops end with it.</summary>
+    /// <summary>Cancelled when the host shuts down; background loops and requests end with it.</summary>
     public CancellationToken Stopping => _stopping.Token;
 
     internal ComponentScheduler Components { get; }
@@ -159,7 +159,10 @@ public sealed class Host : IDisposable
         && uri.Scheme is "http" or "https" or "mailto"
         && Seams.Find<IAddressOpener>()?.Open(uri) == true;
 
-    /// <summary>Quits in order: tells the scene, destroys it, saves, and releases the data folder.</summary>
+    /// <summary>
+    /// Quits in order: tells the scene, destroys it, saves, lets the work on other threads end, and releases the data
+    /// folder. Nothing this host started writes there afterwards, so another process may take it at once.
+    /// </summary>
     public void Dispose()
     {
         if (_current != this)
@@ -172,6 +175,8 @@ public sealed class Host : IDisposable
 
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         Console.Guard(_stopping.Cancel);
+        // A request under way ends with the cancellation; one answered in process may still write a file.
+        MainThread.WaitForOffloadedWork();
         if (_http.IsValueCreated)
             Http.Dispose();
         Saves.Close();

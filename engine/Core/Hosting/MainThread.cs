@@ -6,6 +6,9 @@ namespace Corvane.Engine;
 public sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+
+    // Offloaded work that has yet to end; the host waits for it before it lets the data folder go.
+    private readonly ConcurrentDictionary<Task, bool> _offloaded = new();
     private readonly int _threadId = Environment.CurrentManagedThreadId;
     private readonly EngineConsole _console;
     private int _awaitedWork;
@@ -38,12 +41,15 @@ public sealed class MainThread : SynchronizationContext
             Post(work);
     }
 
-    /// <summary>Runs finite work on a pool thread; the returned task completes on the main thread.</summary>
+    /// <summary>
+    /// Runs finite work on a pool thread; the returned task completes on the main thread. A host that quits waits for
+    /// the work to end, so work that could go on must end with <see cref="Host.Stopping"/>.
+    /// </summary>
     public Task<T> Offload<T>(Func<Task<T>> work)
     {
         var result = new TaskCompletionSource<T>();
         Interlocked.Increment(ref _awaitedWork);
-        Task.Run(work)
+        var job = Task.Run(work)
             .ContinueWith(
                 finished =>
                     Post(() =>
@@ -53,11 +59,25 @@ public sealed class MainThread : SynchronizationContext
                     }),
                 TaskScheduler.Default
             );
+        _offloaded.TryAdd(job, true);
+        job.ContinueWith(ended => _offloaded.TryRemove(ended, out _), TaskScheduler.Default);
         return result.Task;
     }
 
     /// <inheritdoc cref="Offload{T}(Func{Task{T}})"/>
     public Task<T> Offload<T>(Func<T> work) => Offload(() => Task.FromResult(work()));
+
+    /// <summary>
+    /// Returns when all offloaded work has ended, and the work that it offloaded in turn. The results stay queued.
+    /// </summary>
+    internal void WaitForOffloadedWork()
+    {
+        while (_offloaded.Keys.FirstOrDefault() is { } job)
+        {
+            job.Wait();
+            _offloaded.TryRemove(job, out _);
+        }
+    }
 
     /// <summary>Runs what is queued now. Work that it queues in turn waits, so a frame always ends.</summary>
     public void RunQueuedWork()

@@ -36,22 +36,25 @@ public sealed class WebRequest
         {
             using (deadline)
             using (message)
-                return await ExchangeAsync(host.Http, message, deadline.Token);
+                return await ExchangeAsync(host.Http, message, deadline.Token, host.Stopping);
         });
     }
 
+    /// <param name="stopping">Ends the request with its host, which waits for it before it quits.</param>
     private static async Task<WebResponse> ExchangeAsync(
         HttpClient client,
         HttpRequestMessage message,
-        CancellationToken deadline
+        CancellationToken deadline,
+        CancellationToken stopping
     )
     {
         var status = 0;
         try
         {
-            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(deadline, stopping);
+            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ending.Token);
             status = (int)answer.StatusCode;
-            var data = await answer.Content.ReadAsByteArrayAsync(deadline);
+            var data = await answer.Content.ReadAsByteArrayAsync(ending.Token);
             return status >= 400
                 ? new WebResponse(WebResult.ProtocolError, status, data, $"HTTP {status} {answer.ReasonPhrase}")
                 : new WebResponse(WebResult.Success, status, data, null);

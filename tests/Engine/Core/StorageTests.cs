@@ -114,6 +114,26 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Work_on_other_threads_has_ended_when_the_folder_is_released()
+    {
+        const int files = 1000;
+        using var test = Start();
+        var host = test.Host;
+        // Like a request that the embedded backend answers on a pool thread while the game quits.
+        host.MainThread.Offload(() =>
+        {
+            host.Stopping.WaitHandle.WaitOne();
+            for (var n = 0; n < files; n++)
+                File.WriteAllText(_folder[$"late-{n}"], "");
+            return true;
+        });
+
+        test.Dispose();
+
+        Assert.Equal(files, Directory.GetFiles(_folder.Path, "late-*").Length);
+    }
+
+    [Fact]
     public void A_data_folder_has_one_holder_at_a_time()
     {
         using (Start())
