@@ -16,7 +16,7 @@ internal enum BattleOutcome
 }
 
 /// <summary>Shows what a battle earned and asks whether to double it for an ad. It credits nothing itself.</summary>
-internal sealed class BattleRewardsPopup(Dialog dialog, Label coinsAmount) : Component
+internal sealed class BattleRewardsPopup(Dialog dialog, Label coinsAmount, Button doubleUp) : Component
 {
     /// <summary>Real seconds for which a falling base has the screen to itself.</summary>
     private const float FallSeconds = 1.2f;
@@ -44,6 +44,8 @@ internal sealed class BattleRewardsPopup(Dialog dialog, Label coinsAmount) : Com
     {
         _rewardedCoins = MatchCoinsCollectedController.WithPity(coins, pity);
         coinsAmount.Text = "<sprite=1> " + NumberUtils.ConvertToHumanReadable(_rewardedCoins);
+        // A retreat before the first coin would offer an ad for twice nothing.
+        doubleUp.Interactable = _rewardedCoins > 0;
         _task = new TaskCompletionSource<bool>();
         StartRoutine(OpenWhenDue());
         return _task.Task;

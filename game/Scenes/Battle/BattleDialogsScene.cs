@@ -38,7 +38,7 @@ internal static class BattleDialogsScene
         // It opens under a finger that may still be summoning.
         dialog.ClosesOnTapOutside = false;
 
-        var popup = dialogs.Attach(new BattleRewardsPopup(dialog, coins));
+        var popup = dialogs.Attach(new BattleRewardsPopup(dialog, coins, doubleUp.Button));
         doubleUp.Button.Clicked += dialog.Close;
         doubleUp.Button.Clicked += () => popup.WatchRewardedAds().Forget();
         collect.Button.Clicked += dialog.Close;

@@ -115,6 +115,26 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void Only_coins_are_offered_an_ad_to_double_them()
+    {
+        using var game = Arena.Open(Veteran);
+        game.Tap("pause");
+        game.RunUntil(() => game.CanTap("leave"));
+        game.Tap("leave");
+        game.RunUntil(() => game.CanTap("collect"));
+
+        Assert.Equal("<sprite=1> 0", game.TextOf("reward"));
+        Assert.False(game.CanTap("double"));
+        game.Tap("collect");
+
+        game.RunUntil(() => game.CanTap("battle"));
+        game.Tap("battle");
+        game.View.LeftSpawnPoint.Destroy();
+        game.RunUntil(() => game.CanTap("collect"));
+        Assert.True(game.CanTap("double"));
+    }
+
+    [Fact]
     public void The_first_ending_wins_and_the_battle_is_paid_and_counted_once()
     {
         using var game = Arena.Open();
