@@ -87,10 +87,16 @@ public sealed class WorldDrawingTests
         }
 
         var (calls, bytes) = (stage.Batch.DrawCalls, GC.GetAllocatedBytesForCurrentThread());
+        var firstToAllocate = -1;
         for (var frame = 0; frame < 400; frame++)
+        {
             Frame();
+            if (firstToAllocate < 0 && GC.GetAllocatedBytesForCurrentThread() != bytes)
+                firstToAllocate = frame;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        // The frame that first allocated tells a one-off, such as a sweep at five seconds, from a cost of every frame.
+        Assert.Equal((0L, -1), (GC.GetAllocatedBytesForCurrentThread() - bytes, firstToAllocate));
         Assert.Equal(400, stage.Batch.DrawCalls - calls);
 
         void Frame()
