@@ -14,10 +14,18 @@ public sealed class SaveQueue
     private readonly Dictionary<string, Action> _failed = [];
     private readonly HashSet<string> _reported = [];
     private readonly EngineConsole _console;
+    private readonly Drainer _drainer;
     private double _sinceRetry;
     private bool _isClosed;
 
-    internal SaveQueue(EngineConsole console) => _console = console;
+    /// <summary>A drain is due on the pool and has yet to find the queue empty, so a new save needs no other.</summary>
+    private bool _isDrainDue;
+
+    internal SaveQueue(EngineConsole console)
+    {
+        _console = console;
+        _drainer = new Drainer(this);
+    }
 
     /// <param name="save">Writes or deletes the file on another thread, so it must hold its own copy of the data.</param>
     public void Enqueue(string path, Action save)
@@ -29,7 +37,7 @@ public sealed class SaveQueue
             _failed.Remove(path);
             _waiting[path] = save;
         }
-        Task.Run(Drain);
+        DrainOnPool();
     }
 
     /// <summary>Returns when every save so far has been made, or has failed once more.</summary>
@@ -57,7 +65,7 @@ public sealed class SaveQueue
             return;
         _sinceRetry = 0;
         if (RequeueFailed())
-            Task.Run(Drain);
+            DrainOnPool();
     }
 
     private bool RequeueFailed()
@@ -71,6 +79,18 @@ public sealed class SaveQueue
             _failed.Clear();
             return true;
         }
+    }
+
+    // A game saves many times a second, and a drain that is already due takes the new save along.
+    private void DrainOnPool()
+    {
+        lock (_state)
+        {
+            if (_isDrainDue)
+                return;
+            _isDrainDue = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(_drainer, preferLocal: false);
     }
 
     private void Drain()
@@ -87,7 +107,10 @@ public sealed class SaveQueue
         lock (_state)
         {
             if (_waiting.Count == 0)
+            {
+                _isDrainDue = false;
                 return null;
+            }
             var next = _waiting.GetAt(0);
             _waiting.RemoveAt(0);
             return next;
@@ -112,5 +135,11 @@ public sealed class SaveQueue
             if (_reported.Add(path))
                 _console.Error($"Could not save {path}; trying again. {error.Message}");
         }
+    }
+
+    /// <summary>Made once, so that putting a drain on the pool allocates nothing.</summary>
+    private sealed class Drainer(SaveQueue queue) : IThreadPoolWorkItem
+    {
+        public void Execute() => queue.Drain();
     }
 }

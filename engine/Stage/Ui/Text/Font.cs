@@ -21,8 +21,9 @@ internal sealed class Font(string file) : IDisposable
     /// <summary>The text as the typeface can show it, and its width.</summary>
     public (string Text, float Width) Shape(ReadOnlySpan<char> text)
     {
-        var shown = new StringBuilder(text.Length);
-        var width = 0f;
+        // Shaping never lengthens a text, and a label's words are short.
+        var shown = text.Length <= 256 ? stackalloc char[text.Length] : new char[text.Length];
+        var (length, width) = (0, 0f);
         foreach (var character in text)
         {
             // Direction marks and the like have no look, and a surrogate pair is one missing glyph.
@@ -36,10 +37,10 @@ internal sealed class Font(string file) : IDisposable
                 var glyph = Substitute(character);
                 _known[character] = known = (glyph, Skia.MeasureText([glyph]) / DrawnSize);
             }
-            shown.Append(known.Glyph);
+            shown[length++] = known.Glyph;
             width += known.Width;
         }
-        return (shown.ToString(), width);
+        return (new string(shown[..length]), width);
     }
 
     public void Dispose() => _font?.Dispose();

@@ -42,28 +42,40 @@ internal static partial class Markup
         ["yellow"] = Color.Rgb(0xffd84a),
     };
 
+    /// <summary>Where a text is cut, so that the list handed out can be made at its final size.</summary>
+    [ThreadStatic]
+    private static List<Piece>? _cutting;
+
     public static List<Piece> Parse(string text, Font font, bool isPlain)
     {
-        var pieces = new List<Piece>();
-        var (colors, sizes) = (new List<Color?> { null }, new List<float> { 1 });
+        var pieces = _cutting ??= [];
+        pieces.Clear();
+        // The tags that are open, innermost last. Most texts have none, and then no list is made.
+        List<Color?>? colors = null;
+        List<float>? sizes = null;
         foreach (var match in (isPlain ? PlainToken() : Token()).EnumerateMatches(text))
         {
             var token = text.AsSpan(match.Index, match.Length);
-            var size = sizes[^1];
+            var size = sizes is [.., var inner] ? inner : 1;
             if (token is "\n")
                 pieces.Add(new(PieceKind.Break, size, 0));
-            else if (isPlain || token is not ['<', .. var tag, '>'] || !Apply(tag))
+            else if (isPlain || token is not ['<', .. var tag, '>'] || !Apply(tag, size))
                 AddText(token, size);
         }
-        return pieces;
+        return [.. pieces];
 
         void AddText(ReadOnlySpan<char> token, float size)
         {
+            if (token is " ")
+            {
+                pieces.Add(Space(size));
+                return;
+            }
             var (shown, width) = font.Shape(token);
-            pieces.Add(token is " " ? Space(size) : new(PieceKind.Word, size, width * size, shown, colors[^1]));
+            pieces.Add(new(PieceKind.Word, size, width * size, shown, colors is [.., var inner] ? inner : null));
         }
 
-        bool Apply(ReadOnlySpan<char> tag)
+        bool Apply(ReadOnlySpan<char> tag, float size)
         {
             var value = tag[(tag.IndexOf('=') + 1)..];
             if (tag is "/color")
@@ -71,15 +83,15 @@ internal static partial class Markup
             else if (tag is "/size")
                 Close(sizes);
             else if (tag.StartsWith("sprite") && int.TryParse(value, CultureInfo.InvariantCulture, out var icon))
-                pieces.Add(new(PieceKind.Icon, sizes[^1], IconAdvance * sizes[^1], Icon: icon));
+                pieces.Add(new(PieceKind.Icon, size, IconAdvance * size, Icon: icon));
             else if (
                 tag.StartsWith("size")
                 && value is [.. var digits, '%']
                 && ushort.TryParse(digits, CultureInfo.InvariantCulture, out var percent)
             )
-                sizes.Add(percent / 100f);
+                (sizes ??= []).Add(percent / 100f);
             else if (tag.StartsWith("color") && ParseColor(value) is { } color)
-                colors.Add(color);
+                (colors ??= []).Add(color);
             else
                 return false;
             return true;
@@ -98,9 +110,9 @@ internal static partial class Markup
 
     private static Piece Space(float size) => new(PieceKind.Space, size, SpaceAdvance * size);
 
-    private static void Close<T>(List<T> open)
+    private static void Close<T>(List<T>? open)
     {
-        if (open.Count > 1)
+        if (open is { Count: > 0 })
             open.RemoveAt(open.Count - 1);
     }
 

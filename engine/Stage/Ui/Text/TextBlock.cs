@@ -6,7 +6,7 @@ namespace Corvane.Engine.Ui;
 internal sealed class TextBlock
 {
     private readonly List<Piece> _pieces;
-    private readonly List<Line> _lines = [];
+    private readonly List<Line> _lines = new(1);
 
     /// <param name="room">A line is broken at the last space that keeps it within this width.</param>
     public TextBlock(List<Piece> pieces, float room = float.PositiveInfinity)
@@ -36,17 +36,20 @@ internal sealed class TextBlock
 
     public Vector2 Size { get; private set; }
 
-    /// <summary>Every piece that shows, with its left end and the height of the middle of its capitals.</summary>
-    public IEnumerable<(Piece Piece, Vector2 At)> Place(Align align)
+    public IReadOnlyList<Piece> Pieces => _pieces;
+
+    /// <summary>Where each piece of a line goes: its left end and the height of the middle of its capitals.</summary>
+    /// <param name="at">As long as <see cref="Pieces"/>. A break, which ends a line and belongs to none, is left alone.</param>
+    public void Place(Align align, Span<Vector2> at)
     {
         foreach (var line in _lines)
         {
             var x = Layout.Lead(align, Size.X - line.Width);
-            foreach (var piece in _pieces[line.Pieces])
+            var (start, length) = line.Pieces.GetOffsetAndLength(_pieces.Count);
+            for (var i = start; i < start + length; i++)
             {
-                if (piece.Kind != PieceKind.Space)
-                    yield return (piece, new(x, line.Baseline - Font.CapHeight * piece.Size / 2));
-                x += piece.Width;
+                at[i] = new(x, line.Baseline - Font.CapHeight * _pieces[i].Size / 2);
+                x += _pieces[i].Width;
             }
         }
     }

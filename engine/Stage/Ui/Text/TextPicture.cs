@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Corvane.Engine.Graphics;
 using SkiaSharp;
@@ -11,7 +12,11 @@ internal sealed class TextPicture : IDisposable
     private const float Margin = 0.35f;
     private const float LongestSide = 4096;
 
-    private readonly List<(Sprite Sprite, SKRect Area)> _icons = [];
+    /// <summary>One for each thread that paints text: pictures are made often, and one at a time.</summary>
+    [ThreadStatic]
+    private static SKPaint? _painting;
+
+    private List<(Sprite Sprite, SKRect Area)>? _icons;
     private readonly SKImage _image;
     private readonly float _pixelsPerEm;
     private readonly int _margin;
@@ -30,7 +35,7 @@ internal sealed class TextPicture : IDisposable
             canvas.Clear();
             canvas.Translate(_margin, _margin);
             canvas.Scale(_pixelsPerEm);
-            Paint(canvas, [.. look.Block.Place(look.Align)]);
+            Paint(canvas);
         }
         bitmap.SetImmutable();
         _image = SKImage.FromBitmap(bitmap);
@@ -42,8 +47,11 @@ internal sealed class TextPicture : IDisposable
     public void Draw(SKCanvas canvas, float opacity)
     {
         var tint = Color.White with { A = opacity };
-        foreach (var (sprite, area) in _icons)
-            sprite.Draw(canvas, area, tint);
+        if (_icons is not null)
+        {
+            foreach (var (sprite, area) in _icons)
+                sprite.Draw(canvas, area, tint);
+        }
 
         canvas.Scale(1 / _pixelsPerEm);
         var matrix = canvas.TotalMatrix;
@@ -59,39 +67,65 @@ internal sealed class TextPicture : IDisposable
 
     public void Dispose() => _image.Dispose();
 
-    private void Paint(SKCanvas canvas, List<(Piece Piece, Vector2 At)> pieces)
+    private void Paint(SKCanvas canvas)
     {
-        var style = Of.Style;
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var (style, pieces) = (Of.Style, Of.Block.Pieces);
+        var at = pieces.Count <= 64 ? stackalloc Vector2[pieces.Count] : new Vector2[pieces.Count];
+        Of.Block.Place(Of.Align, at);
+
+        // Shaped once for the outline, its drop and the fill alike.
+        var words = ArrayPool<SKTextBlob?>.Shared.Rent(pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+            words[i] = pieces[i].Text.Length > 0 ? SKTextBlob.Create(pieces[i].Text, Screen.Current.Font.Skia) : null;
+
+        var paint = _painting ??= new SKPaint();
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
         if (style.OutlineWidth > 0)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;
             paint.StrokeWidth = 2 * style.OutlineWidth * Font.DrawnSize;
-            PaintWords(style.Outline, style.Drop);
-            PaintWords(style.Outline, 0);
+            PaintWords(canvas, paint, words, at, style.Outline, style.Drop);
+            PaintWords(canvas, paint, words, at, style.Outline, 0);
             paint.Style = SKPaintStyle.Fill;
         }
-        PaintWords(null, 0);
+        PaintWords(canvas, paint, words, at, null, 0);
 
-        foreach (var (piece, at) in pieces)
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             if (piece.Kind != PieceKind.Icon || !Screen.Current.InlineIcons.TryGetValue(piece.Icon, out var path))
                 continue;
             var side = Markup.IconSize * piece.Size;
-            _icons.Add((Sprite.Load(path), SKRect.Create(at.X, at.Y - side / 2, side, side)));
+            (_icons ??= new(1)).Add((Sprite.Load(path), SKRect.Create(at[i].X, at[i].Y - side / 2, side, side)));
         }
 
-        void PaintWords(Color? color, float drop)
+        for (var i = 0; i < pieces.Count; i++)
+            words[i]?.Dispose();
+        ArrayPool<SKTextBlob?>.Shared.Return(words, clearArray: true);
+    }
+
+    private void PaintWords(
+        SKCanvas canvas,
+        SKPaint paint,
+        SKTextBlob?[] words,
+        ReadOnlySpan<Vector2> at,
+        Color? color,
+        float drop
+    )
+    {
+        var pieces = Of.Block.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
         {
-            foreach (var (piece, at) in pieces.Where(placed => placed.Piece.Text.Length > 0))
-            {
-                paint.Color = (color ?? piece.Color ?? Of.Color).ToSkia();
-                canvas.Save();
-                canvas.Translate(at.X, at.Y + (Font.CapHeight / 2 + drop) * piece.Size);
-                canvas.Scale(piece.Size / Font.DrawnSize);
-                canvas.DrawText(piece.Text, 0, 0, SKTextAlign.Left, Screen.Current.Font.Skia, paint);
-                canvas.Restore();
-            }
+            if (words[i] is not { } word)
+                continue;
+            var piece = pieces[i];
+            paint.Color = (color ?? piece.Color ?? Of.Color).ToSkia();
+            canvas.Save();
+            canvas.Translate(at[i].X, at[i].Y + (Font.CapHeight / 2 + drop) * piece.Size);
+            canvas.Scale(piece.Size / Font.DrawnSize);
+            canvas.DrawText(word, 0, 0, paint);
+            canvas.Restore();
         }
     }
 
