@@ -115,11 +115,14 @@ internal sealed class DailyQuestManager : Component
         _nextDailyQuestReset = now.Date.AddDays(1).AddTicks(now.Ticks % TimeSpan.TicksPerSecond);
     }
 
-    private void SetupDailyQuestView()
+    private void SetupDailyQuestView() => SetupDailyQuestView(counted: null);
+
+    /// <param name="counted">Progress that was just counted and saved, with the set it was read with.</param>
+    private void SetupDailyQuestView(UserDailyQuest? counted)
     {
         _watched?.RemoveListenerToQuestionHook(_onProgressHook);
         if (
-            UserDailyQuestInfoService.GetInfo() is not { IsCompleted: false } info
+            (counted?.DailyQuestInfo ?? UserDailyQuestInfoService.GetInfo()) is not { IsCompleted: false } info
             || !FeatureFlag.DailyQuests.IsUnlocked()
         )
         {
@@ -130,12 +133,16 @@ internal sealed class DailyQuestManager : Component
         _view.Node.Active = true;
         _watched = info.GetCurrentQuest();
         _watched.AddListenerToQuestionHook(_onProgressHook);
-        _view.Setup(info, _watched, UserDailyQuestService.GetCurrentQuestProgress());
+        var progress =
+            counted is { } known && known.DailyQuest == _watched
+                ? known
+                : UserDailyQuestService.GetCurrentQuestProgress(info);
+        _view.Setup(info, _watched, progress);
     }
 
     private void OnProgressHook(IDailyQuest quest, int amount)
     {
-        UserDailyQuestService.AddProgressToQuest(quest.Id, amount);
-        SetupDailyQuestView();
+        // Food counts many times a second: what was just saved is shown without being read again.
+        SetupDailyQuestView(UserDailyQuestService.AddProgressToQuest(quest.Id, amount));
     }
 }

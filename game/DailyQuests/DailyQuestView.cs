@@ -12,6 +12,8 @@ internal sealed class DailyQuestView : Component
     private IDailyQuest? _quest;
     private bool _hasAnimatedCollectable;
     private Tween? _punch;
+    private (int Finished, int Total)? _shownDay;
+    private int? _shownReward;
 
     public required Label DailyQuestProgressText { private get; init; }
     public required Label UserQuestProgressText { private get; init; }
@@ -55,9 +57,18 @@ internal sealed class DailyQuestView : Component
 
     private void SetupQuestProgress(UserDailyQuestInfo info, IDailyQuest quest, UserDailyQuest progress)
     {
-        DailyQuestProgressText.Text = $"Daily {info.AmountFinished + 1}/{info.TotalAmount}";
+        // Food comes many times a second and changes only the progress, so the other texts are written when they change.
+        if (_shownDay != (info.AmountFinished, info.TotalAmount))
+        {
+            _shownDay = (info.AmountFinished, info.TotalAmount);
+            DailyQuestProgressText.Text = $"Daily {info.AmountFinished + 1}/{info.TotalAmount}";
+        }
         UserQuestProgressText.Text = $"{quest.Name} {progress.Progress}/{quest.TotalProgressToComplete}";
-        RewardText.Text = $"<sprite=2>{quest.HcReward}";
+        if (_shownReward != quest.HcReward)
+        {
+            _shownReward = quest.HcReward;
+            RewardText.Text = $"<sprite=2>{quest.HcReward}";
+        }
         BackgroundImage.Style = progress.IsCollectable ? UnlockedSprite : LockedSprite;
         CollectPrompt.Active = progress.IsCollectable;
     }

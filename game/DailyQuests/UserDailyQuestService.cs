@@ -16,20 +16,24 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
     }
 
     /// <exception cref="InvalidOperationException">No set is stored.</exception>
-    public UserDailyQuest GetCurrentQuestProgress()
-    {
-        var info = infoService.GetInfo() ?? throw new InvalidOperationException("No daily quests are stored.");
-        return GetUserQuest(info.GetCurrentQuest(), info);
-    }
+    public UserDailyQuest GetCurrentQuestProgress() =>
+        GetCurrentQuestProgress(
+            infoService.GetInfo() ?? throw new InvalidOperationException("No daily quests are stored.")
+        );
+
+    /// <param name="info">The day's set as just read.</param>
+    public UserDailyQuest GetCurrentQuestProgress(UserDailyQuestInfo info) =>
+        GetUserQuest(info.GetCurrentQuest(), info);
 
     // Food comes many times a second, so only the one quest is read, and without a query.
-    public void AddProgressToQuest(Guid id, int amount)
+    /// <returns>The quest's progress as saved.</returns>
+    public UserDailyQuest AddProgressToQuest(Guid id, int amount)
     {
         IDailyQuest? kind = null;
-        foreach (var quest in pool)
+        for (var i = 0; i < pool.Count; i++)
         {
-            if (quest.Id == id)
-                kind = quest;
+            if (pool[i].Id == id)
+                kind = pool[i];
         }
 
         var progress = GetUserQuest(
@@ -38,6 +42,7 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
         );
         progress.AddProgress(amount);
         _repository.SaveQuest(progress);
+        return progress;
     }
 
     public void ResetDailyQuests()

@@ -17,7 +17,19 @@ internal sealed class JsonSave<T>(string filename)
 
     private static Dictionary<string, T?> Known => Records.Value;
 
-    private string Path => JsonSaveUtility.DataPath(filename);
+    // Kept with the folder that it lies in, which is the host's: a quest saves many times a second.
+    private (string Folder, string Path) _path;
+
+    private string Path
+    {
+        get
+        {
+            var folder = Host.Current.DataFolder;
+            if (!ReferenceEquals(_path.Folder, folder))
+                _path = (folder, JsonSaveUtility.DataPath(filename));
+            return _path.Path;
+        }
+    }
 
     /// <summary>None when there is no file, or a damaged one.</summary>
     public T? Load() => Known.TryGetValue(filename, out var record) ? record : Known[filename] = Read();

@@ -26,6 +26,7 @@ internal static class UserDailyQuestInfoModelHelper
 
 internal static class UserDailyQuestModelHelper
 {
-    public static UserDailyQuestModel FromDomain(UserDailyQuest quest) =>
-        new(quest.DailyQuest.Id.ToString(), quest.Progress, quest.Collected);
+    /// <param name="id">The quest's id as text, which the caller may keep rather than write out at every save.</param>
+    public static UserDailyQuestModel FromDomain(UserDailyQuest quest, string? id = null) =>
+        new(id ?? quest.DailyQuest.Id.ToString(), quest.Progress, quest.Collected);
 }

@@ -21,6 +21,15 @@ internal sealed class AgeUnitService
             : UnitsOf(_timelineService.GetTimelineConfig(player.Timeline, player.OwnedAge + 1));
     }
 
-    private static AgeUnitStatsModel UnitsOf(TimelineStats era) =>
-        ConfigService.MetagameConfigData.AgeUnitStats.First(row => row.AgeName == era.AgeName);
+    // Every spawn asks, so the rows are searched without a closure.
+    private static AgeUnitStatsModel UnitsOf(TimelineStats era)
+    {
+        var rows = ConfigService.MetagameConfigData.AgeUnitStats;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].AgeName == era.AgeName)
+                return rows[i];
+        }
+        throw new InvalidOperationException($"No unit set for the age {era.AgeName}.");
+    }
 }

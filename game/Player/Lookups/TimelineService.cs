@@ -16,10 +16,17 @@ internal sealed class TimelineService
 
     public TimelineStats GetBattleAgeTimelineConfig() => GetTimelineConfig(Player.Timeline, Player.BattleAgeSelected);
 
-    public TimelineStats GetTimelineConfig(int timeline, int age) =>
-        TimelineStatsModelHelper.FromModel(
-            Config.TimelineStats.First(row => row.Timeline == timeline && row.Age == age)
-        );
+    // Every spawn asks, so the rows are searched without a closure.
+    public TimelineStats GetTimelineConfig(int timeline, int age)
+    {
+        var rows = Config.TimelineStats;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Timeline == timeline && rows[i].Age == age)
+                return TimelineStatsModelHelper.FromModel(rows[i]);
+        }
+        throw new InvalidOperationException($"No era row for timeline {timeline} and age {age}.");
+    }
 
     public bool HasTimeline(int timeline) => Config.TimelineStats.Any(row => row.Timeline == timeline);
 
