@@ -25,21 +25,11 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
     public UserDailyQuest GetCurrentQuestProgress(UserDailyQuestInfo info) =>
         GetUserQuest(info.GetCurrentQuest(), info);
 
-    // Food comes many times a second, so only the one quest is read, and without a query.
+    /// <summary>Food comes many times a second, so only the one quest is read, and without a query.</summary>
     /// <returns>The quest's progress as saved.</returns>
     public UserDailyQuest AddProgressToQuest(Guid id, int amount)
     {
-        IDailyQuest? kind = null;
-        for (var i = 0; i < pool.Count; i++)
-        {
-            if (pool[i].Id == id)
-                kind = pool[i];
-        }
-
-        var progress = GetUserQuest(
-            kind ?? throw new InvalidOperationException($"No daily quest has the id {id}."),
-            infoService.GetInfo()
-        );
+        var progress = GetUserQuest(KindOf(id), infoService.GetInfo());
         progress.AddProgress(amount);
         _repository.SaveQuest(progress);
         return progress;
@@ -50,6 +40,17 @@ internal sealed class UserDailyQuestService(IReadOnlyList<IDailyQuest> pool, Use
         var info = infoService.GetInfo();
         foreach (var quest in pool)
             SaveFresh(quest, info);
+    }
+
+    // Indexed, because walking the list through its interface would make an enumerator each time.
+    private IDailyQuest KindOf(Guid id)
+    {
+        for (var i = 0; i < pool.Count; i++)
+        {
+            if (pool[i].Id == id)
+                return pool[i];
+        }
+        throw new InvalidOperationException($"No daily quest has the id {id}.");
     }
 
     private UserDailyQuest GetUserQuest(IDailyQuest quest, UserDailyQuestInfo? info) =>
