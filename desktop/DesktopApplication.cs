@@ -41,6 +41,7 @@ internal static class DesktopApplication
         // Begun before the window opens, the icon also warms the SVG parser up for the first screen.
         var iconArt = Sprite.Load("icons/app");
         var icon = host.MainThread.Offload(() => iconArt.ToBitmap(IconSide));
+        Stage.Current.ParseOpeningArtAhead();
 
         using var window = new Window();
         using var surface = new WindowSurface(window);

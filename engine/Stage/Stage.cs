@@ -22,9 +22,12 @@ public sealed partial class Stage
     private static readonly HostLocal<Stage> Shared = new(() => new Stage(Host.Current));
 
     private readonly List<(int Order, IStageLayer Layer)> _layers = [];
+    private readonly Host _host;
+    private OpeningArt? _openingArt;
 
     private Stage(Host host)
     {
+        _host = host;
         Art = new ArtLibrary(Path.Combine(host.ContentFolder, "art"));
         Atlas = new Atlas(host);
         Batch = new SpriteBatch(Atlas);
@@ -52,6 +55,7 @@ public sealed partial class Stage
     public bool IsFrameComplete => !Atlas.HasMissedSprite;
 
     internal Atlas Atlas { get; }
+    internal OpeningArt? OpeningArt => _openingArt;
     internal SpriteBatch Batch { get; }
 
     public void Resize(int width, int height)
@@ -73,11 +77,19 @@ public sealed partial class Stage
 
     public void RemoveLayer(IStageLayer layer) => _layers.RemoveAll(entry => entry.Layer == layer);
 
+    /// <summary>
+    /// Starts parsing, in the background, the art that the first whole frame needed at the last start in this data
+    /// folder, and has this start's remembered for the next. For a host with a window: without this, nothing is
+    /// parsed before it is drawn.
+    /// </summary>
+    public void ParseOpeningArtAhead() => _openingArt ??= new OpeningArt(_host, Art, Atlas);
+
     /// <summary>Draws a frame with the pixels at hand, and has those that it lacked baked in the background.</summary>
     public void Draw(SKCanvas canvas)
     {
         DrawLayers(canvas);
         Atlas.BakeInBackground();
+        _openingArt?.AfterFrame();
     }
 
     /// <summary>Draws a frame in memory, waiting for every sprite's pixels.</summary>

@@ -9,9 +9,11 @@ public sealed class ArtLibrary(string folder)
     public Sprite this[string path] =>
         _sprites.TryGetValue(path, out var sprite)
             ? sprite
-            : _sprites[path] = new Sprite(path, SvgArtwork.InFile(FileOf(path)));
+            : _sprites[path] = new Sprite(path, SvgArtwork.InLibrary(path, FileOf(path)));
 
+    /// <inheritdoc cref="FileOf"/>
     public bool Has(string path) => File.Exists(FileOf(path));
 
-    private string FileOf(string path) => Path.Combine(folder, path + ".svg");
+    /// <summary>Any thread may call.</summary>
+    internal string FileOf(string path) => Path.Combine(folder, path + ".svg");
 }

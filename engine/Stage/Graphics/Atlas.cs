@@ -26,7 +26,11 @@ internal sealed class Atlas(Host host) : IDisposable
     private double _sweptAt;
 
     public bool HasMissedSprite { get; private set; }
+    public bool HasBaked => _baked.Count > 0;
     public bool IsSettled => _baking is null && !_wishes.Exists(IsCurrent);
+
+    /// <summary>Shared by every bake, and by any thread.</summary>
+    public SvgParser Parser => _parser;
 
     public long PixelBytes =>
         _baked.Select(region => region.Texture!).Distinct().Sum(texture => (long)texture.Image.Info.BytesSize);

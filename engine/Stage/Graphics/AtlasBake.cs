@@ -22,13 +22,14 @@ internal sealed class AtlasBake(
 
     public AtlasBake Run()
     {
+        var painted = PaintEach(fresh);
         foreach (var region in fresh.Where(region => !region.IsShared))
-            Bake(region.Size, [(region, SKRectI.Create(region.Size))]);
+            Placements.Add((region, ToTexture(painted[region]), SKRectI.Create(region.Size)));
 
         if (fresh.Exists(region => region.IsShared))
         {
             var (size, places) = Pack([.. kept, .. fresh.Where(region => region.IsShared)]);
-            Shared = Bake(size, places);
+            Shared = Compose(size, places, painted);
         }
         return this;
     }
@@ -52,32 +53,65 @@ internal sealed class AtlasBake(
         return (new SKSizeI(width, bottom), places);
     }
 
-    private Texture Bake(SKSizeI size, List<(AtlasRegion Region, SKRectI Pixels)> places)
+    /// <summary>Each piece of art on a thread of its own, largest first; only the parsing of documents takes turns.</summary>
+    private Dictionary<AtlasRegion, SKBitmap> PaintEach(List<AtlasRegion> regions)
     {
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        var bitmaps = new SKBitmap[regions.Count];
+        var order = Enumerable.Range(0, regions.Count).OrderByDescending(i => Area(regions[i].Size));
+        Parallel.ForEach(order, i => bitmaps[i] = Paint(regions[i]));
+        return regions.Zip(bitmaps).ToDictionary();
+
+        static long Area(SKSizeI size) => (long)size.Width * size.Height;
+    }
+
+    private SKBitmap Paint(AtlasRegion region)
+    {
+        var bitmap = new SKBitmap(region.Size.Width, region.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        // Art that cannot be painted is reported once and stays blank.
+        console.Guard(() => region.Artwork.PaintOver(SKRect.Create(region.Size), canvas, parser));
+        return bitmap;
+    }
+
+    /// <summary>The art painted just now, and the art kept from the shared texture before, on one page.</summary>
+    private Texture Compose(
+        SKSizeI size,
+        List<(AtlasRegion Region, SKRectI Pixels)> places,
+        Dictionary<AtlasRegion, SKBitmap> painted
+    )
+    {
+        var page = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(page))
+        using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
         {
             canvas.Clear();
             foreach (var (region, pixels) in places)
             {
-                // Art that cannot be painted is reported once and stays blank.
-                console.Guard(() => Paint(canvas, region, pixels));
-                canvas.RestoreToCount(1);
+                if (painted.Remove(region, out var bitmap))
+                {
+                    canvas.DrawBitmap(bitmap, pixels.Location, SKSamplingOptions.Default, copy);
+                    bitmap.Dispose();
+                }
+                else
+                {
+                    canvas.DrawImage(region.Texture!.Image, region.Pixels, pixels, SKSamplingOptions.Default);
+                }
             }
         }
 
-        // An image made from an immutable bitmap shares its pixels.
-        bitmap.SetImmutable();
-        var texture = new Texture(SKImage.FromBitmap(bitmap));
+        var texture = ToTexture(page);
         Placements.AddRange(places.Select(place => (place.Region, texture, place.Pixels)));
         return texture;
     }
 
-    private void Paint(SKCanvas canvas, AtlasRegion region, SKRectI pixels)
+    private static Texture ToTexture(SKBitmap bitmap)
     {
-        if (region.Texture is { } earlier)
-            canvas.DrawImage(earlier.Image, region.Pixels, pixels, SKSamplingOptions.Default);
-        else
-            region.Artwork.PaintOver(pixels, canvas, parser);
+        // An image made from an immutable bitmap shares its pixels.
+        using (bitmap)
+        {
+            bitmap.SetImmutable();
+            return new Texture(SKImage.FromBitmap(bitmap));
+        }
     }
 }

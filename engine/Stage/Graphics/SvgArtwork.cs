@@ -11,16 +11,30 @@ internal sealed partial class SvgArtwork(Func<string> read, Lazy<SKRect> viewBox
 
     public static SvgArtwork InFile(string file) => From(file, () => File.ReadAllText(file));
 
+    public static SvgArtwork InLibrary(string path, string file) => InFile(file).Named(path);
+
     public static SvgArtwork From(string name, Func<string> read) => new(read, new(() => ViewBoxOf(name, read())));
+
+    /// <summary>Its path in the art library; none for art made or recoloured in code.</summary>
+    public string? LibraryPath { get; private set; }
+
+    /// <summary>Has the document parsed before it is needed. Any thread may call.</summary>
+    public void ParseAhead(SvgParser parser) => parser.Parse(read());
 
     public override void Paint(SKCanvas canvas, SvgParser parser)
     {
-        var picture = parser.Parse(read());
+        var picture = parser.Parse(read(), LibraryPath);
         canvas.Save();
         canvas.Translate(Bounds.Location);
         canvas.Scale(Bounds.Width / picture.CullRect.Width, Bounds.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
         canvas.Restore();
+    }
+
+    private SvgArtwork Named(string path)
+    {
+        LibraryPath = path;
+        return this;
     }
 
     protected override Artwork Recolour(Palette palette) => new SvgArtwork(() => palette.Apply(read()), viewBox);

@@ -97,6 +97,42 @@ public sealed class SpriteTests
             });
     }
 
+    [Fact]
+    public void The_art_of_the_first_whole_frame_is_parsed_at_the_next_start_before_it_is_drawn()
+    {
+        using var folder = new TempFolder();
+        var list = Path.Combine(folder.Path, OpeningArt.FileName);
+        string[] shown = ["icons/coin", "icons/gem"];
+
+        using (var first = new TestHost(new() { DataFolder = folder.Path }))
+        {
+            var stage = Stage.Current;
+            stage.ParseOpeningArtAhead();
+            Show(canvas =>
+            {
+                foreach (var (path, i) in shown.Select((path, i) => (path, i)))
+                    Sprite.Load(path).Draw(canvas, SKRect.Create(i * 100, 0, 100, 100), Color.White);
+            });
+            using var screen = new SKNoDrawCanvas(540, 960);
+            first.WaitUntil(() =>
+            {
+                stage.Draw(screen);
+                return stage.IsFrameComplete;
+            });
+        }
+        Assert.Equal(shown, File.ReadAllLines(list));
+
+        // A list written by hand, or damaged, only ever names art in the library, and a list at all costs nothing.
+        File.WriteAllText(
+            list,
+            "../art/icons/gem\n../../../../etc/passwd\nicons/coin\n\0\u00ff\nICONS/GEM\nicons/nothing\nicons/coin\n"
+        );
+        using var second = new TestHost(new() { DataFolder = folder.Path });
+        Stage.Current.ParseOpeningArtAhead();
+        Stage.Current.OpeningArt!.Parsing.Wait();
+        Assert.Equal(1, Stage.Current.Atlas.Parser.Count);
+    }
+
     private static void Show(Action<SKCanvas> draw) => Stage.Current.AddLayer(0, new Layer(draw));
 
     private sealed class Layer(Action<SKCanvas> draw) : IStageLayer
