@@ -42,6 +42,7 @@ internal static class DesktopApplication
         var iconArt = Sprite.Load("icons/app");
         var icon = host.MainThread.Offload(() => iconArt.ToBitmap(IconSide));
         Stage.Current.ParseOpeningArtAhead();
+        options.Scene.Prepare?.Invoke(host);
 
         using var window = new Window();
         using var surface = new WindowSurface(window);

@@ -71,6 +71,19 @@ internal static class ConfigService
         throw error;
     }
 
+    /// <summary>The copy that the last download left, read on any thread; none when there is none or it is damaged.</summary>
+    public static MetagameConfigData? ReadCachedCopy()
+    {
+        try
+        {
+            return JsonSaveUtility.GetDataByName<MetagameConfigData>(LOCAL_CACHE_FILE_NAME);
+        }
+        catch (Exception error) when (error is JsonException || SafeFiles.IsFileError(error))
+        {
+            return null;
+        }
+    }
+
     public static int GetFibonacciValueAtIndex(int index) =>
         index < 2 ? index : GetFibonacciValueAtIndex(index - 1) + GetFibonacciValueAtIndex(index - 2);
 

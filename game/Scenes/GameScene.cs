@@ -1,5 +1,7 @@
+using System.Globalization;
 using Corvane.Engine;
 using Game.Scripts.Audio;
+using Game.Scripts.Config;
 using Game.Scripts.Gameplay;
 using Game.Scripts.Metagame;
 using Game.Scripts.Startup;
@@ -21,6 +23,18 @@ internal static class GameScene
         var battle = BattleScene.Build(screens);
         MenuScene.Build(screens, battle);
         scene.Add(screens);
+    }
+
+    /// <summary>
+    /// While the window opens, reads the designs of the loading screen's crows, and the cached copy of the document,
+    /// which is thrown away: the JSON reader meets on pool threads the types that it would otherwise first meet on
+    /// the main thread. The casing tables, which it first asks for as it names properties, are loaded too.
+    /// </summary>
+    public static void Prepare(Host host)
+    {
+        host.MainThread.Offload(() => char.ToLower('A', CultureInfo.InvariantCulture)).Forget();
+        host.MainThread.Offload(LoadingScene.ReadAhead).Forget();
+        host.MainThread.Offload(ConfigService.ReadCachedCopy).Forget();
     }
 
     private static Bootstrap BuildStartUp(Node scene)

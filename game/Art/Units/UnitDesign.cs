@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Corvane.Engine;
 using Corvane.Engine.Storage;
 
@@ -16,10 +17,18 @@ internal sealed record UnitDesign(
     ProjectileDesign? Projectile
 )
 {
-    /// <summary>In the order of the summon slots.</summary>
+    private static readonly HostLocal<ConcurrentDictionary<string, Lazy<UnitDesign[]>>> Read = new(() => new());
+
+    /// <summary>In the order of the summon slots. Each age's file is read once, on whichever thread asks first.</summary>
     public static IReadOnlyList<UnitDesign> Of(AgeEntry age)
     {
-        var file = Path.Combine(Host.Current.ContentFolder, "art", "units", age.Id, "units.json");
+        var folder = Host.Current.ContentFolder;
+        return Read.Value.GetOrAdd(age.Id, id => new(() => ReadFile(Path.Combine(folder, "art", "units", id)))).Value;
+    }
+
+    private static UnitDesign[] ReadFile(string folder)
+    {
+        var file = Path.Combine(folder, "units.json");
         return Json.Read<UnitDesign[]>(File.ReadAllText(file)) ?? throw new InvalidDataException($"{file} is empty.");
     }
 }

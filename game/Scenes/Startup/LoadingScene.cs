@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 using Game.Scripts.Art;
+using Game.Scripts.Art.Units;
 using Game.Scripts.Metagame;
 using Game.Scripts.Widgets;
 
@@ -15,6 +16,9 @@ internal static class LoadingScene
     private const float UnitSize = 330;
 
     private static readonly int[] Cast = [1, 3, 6];
+
+    /// <summary>Reads the crows' designs. Any thread may call.</summary>
+    public static int ReadAhead() => Cast.Sum(age => UnitDesign.Of(Ages.At(timeline: 1, age)).Count);
 
     /// <returns>The view; its node is the whole screen, shown until it is switched off.</returns>
     public static LoadingScreenView Build(Node scene)
