@@ -7,6 +7,7 @@ publish() {
   dotnet publish "$1" --runtime "$2" --output "$3" --artifacts-path "$root/artifacts/publishing" \
     --configuration Release --self-contained --verbosity quiet -consoleLoggerParameters:NoSummary \
     -property:PublishReadyToRun=true \
+    -property:PublishReadyToRunComposite=true \
     -property:DebugType=embedded \
     -property:PathMap="$root=corvane" \
     -property:PublishDocumentationFiles=false >&2
