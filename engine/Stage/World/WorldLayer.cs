@@ -46,28 +46,38 @@ internal sealed class WorldLayer : IStageLayer
         if (!node.IsLive)
             return;
 
-        var components = node.Components;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        // One pass over the components; the node's renderers take its lag and group once all are known.
+        var first = _entries.Count;
+        foreach (var component in AsSpan(node.Components))
         {
-            if (components[i] is SteppedMotion { Enabled: true } motion)
+            if (component is Renderer renderer)
+            {
+                if (renderer.Enabled)
+                    _entries.Add(new Entry(renderer, default));
+            }
+            else if (component is SteppedMotion { Enabled: true } motion)
                 lag += motion.Lag;
-            else if (components[i] is SortGroup { Enabled: true } own)
-                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, _entries.Count);
+            else if (component is SortGroup { Enabled: true } own)
+                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
         }
-        for (var i = 0; i < count; i++)
+        if (_entries.Count > first)
         {
-            if (components[i] is not Renderer { Enabled: true } renderer)
-                continue;
-            var (layer, depth, first) = group ?? new Group(0, node.WorldMatrix.M43, -1);
-            _order.Add(new SortKey(renderer.Layer ?? layer, depth, first, renderer.Order, _entries.Count));
-            _entries.Add(new Entry(renderer, lag));
+            var (layer, depth, id) = group ?? new Group(0, node.WorldMatrix.M43, -1);
+            foreach (ref var entry in CollectionsMarshal.AsSpan(_entries)[first..])
+            {
+                entry = entry with { Lag = lag };
+                var renderer = entry.Renderer;
+                _order.Add(new SortKey(renderer.Layer ?? layer, depth, id, renderer.Order, _order.Count));
+            }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Gather(children[i], group, lag);
+        foreach (var child in AsSpan(node.Children))
+            Gather(child, group, lag);
     }
+
+    /// <summary>The tree's lists are plain lists. Read as spans, a crowd's thousands of nodes cost no interface calls.</summary>
+    private static ReadOnlySpan<T> AsSpan<T>(IReadOnlyList<T> items) =>
+        items is List<T> list ? CollectionsMarshal.AsSpan(list) : items.ToArray();
 
     /// <param name="Id">Keeps two groups at the very same depth from mingling.</param>
     private readonly record struct Group(int Layer, float Depth, int Id);
