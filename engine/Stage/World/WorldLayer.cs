@@ -12,6 +12,7 @@ internal sealed class WorldLayer : IStageLayer
     );
 
     private readonly List<Entry> _entries = [];
+    private readonly List<SortKey> _order = [];
 
     public static WorldLayer Current => Shared.Value;
 
@@ -23,15 +24,21 @@ internal sealed class WorldLayer : IStageLayer
             return;
 
         _entries.Clear();
+        _order.Clear();
         Gather(Host.Current.Root, group: null, lag: default);
-        _entries.Sort();
+        // A crowd has thousands of sprites: small keys sort several times faster than the entries would.
+        CollectionsMarshal.AsSpan(_order).Sort();
 
         var stage = Stage.Current;
         var toPixels = Camera.ToPixels;
         var pixelsPerUnit = stage.Size.Height / (2 * Camera.OrthographicSize);
+        var entries = CollectionsMarshal.AsSpan(_entries);
         using var batch = stage.Batch.Begin(canvas);
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        foreach (var key in CollectionsMarshal.AsSpan(_order))
+        {
+            ref readonly var entry = ref entries[key.Index];
             entry.Renderer.Draw(new WorldPainter(batch, toPixels, pixelsPerUnit, entry.Lag));
+        }
     }
 
     private void Gather(Node node, Group? group, Vector3 lag)
@@ -39,48 +46,72 @@ internal sealed class WorldLayer : IStageLayer
         if (!node.IsLive)
             return;
 
-        var components = node.Components;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        // One pass over the components; the node's renderers take its lag and group once all are known.
+        var first = _entries.Count;
+        foreach (var component in AsSpan(node.Components))
         {
-            if (components[i] is SteppedMotion { Enabled: true } motion)
+            if (component is Renderer renderer)
+            {
+                if (renderer.Enabled)
+                    _entries.Add(new Entry(renderer, default));
+            }
+            else if (component is SteppedMotion { Enabled: true } motion)
                 lag += motion.Lag;
-            else if (components[i] is SortGroup { Enabled: true } own)
-                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, _entries.Count);
+            else if (component is SortGroup { Enabled: true } own)
+                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
         }
-        for (var i = 0; i < count; i++)
+        if (_entries.Count > first)
         {
-            if (components[i] is not Renderer { Enabled: true } renderer)
-                continue;
-            var (layer, depth, first) = group ?? new Group(0, node.WorldMatrix.M43, -1);
-            _entries.Add(
-                new Entry(renderer.Layer ?? layer, depth, first, renderer.Order, _entries.Count, renderer, lag)
-            );
+            var (layer, depth, id) = group ?? new Group(0, node.WorldMatrix.M43, -1);
+            foreach (ref var entry in CollectionsMarshal.AsSpan(_entries)[first..])
+            {
+                entry = entry with { Lag = lag };
+                var renderer = entry.Renderer;
+                _order.Add(new SortKey(renderer.Layer ?? layer, depth, id, renderer.Order, _order.Count));
+            }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Gather(children[i], group, lag);
+        foreach (var child in AsSpan(node.Children))
+            Gather(child, group, lag);
     }
+
+    /// <summary>The tree's lists are plain lists. Read as spans, a crowd's thousands of nodes cost no interface calls.</summary>
+    private static ReadOnlySpan<T> AsSpan<T>(IReadOnlyList<T> items) =>
+        items is List<T> list ? CollectionsMarshal.AsSpan(list) : items.ToArray();
 
     /// <param name="Id">Keeps two groups at the very same depth from mingling.</param>
     private readonly record struct Group(int Layer, float Depth, int Id);
 
-    private readonly record struct Entry(
-        int Layer,
-        float Depth,
-        int Group,
-        int Order,
-        int Index,
-        Renderer Renderer,
-        Vector3 Lag
-    ) : IComparable<Entry>
+    private readonly record struct Entry(Renderer Renderer, Vector3 Lag);
+
+    /// <summary>
+    /// By layer, then from far to near, then by group, order and place in the tree, packed so that each step of the
+    /// comparison is one of whole numbers.
+    /// </summary>
+    private readonly struct SortKey(int layer, float depth, int group, int order, int index) : IComparable<SortKey>
     {
-        public int CompareTo(Entry other) =>
-            Layer != other.Layer ? Layer.CompareTo(other.Layer)
-            : Depth != other.Depth ? other.Depth.CompareTo(Depth)
-            : Group != other.Group ? Group - other.Group
-            : Order != other.Order ? Order.CompareTo(other.Order)
+        private readonly ulong _place = (ulong)Ascending(layer) << 32 | ~Ascending(depth);
+        private readonly ulong _rank = (ulong)Ascending(group) << 32 | Ascending(order);
+
+        /// <summary>Where the entry is in the list, which is also the order of the tree.</summary>
+        public int Index { get; } = index;
+
+        public int CompareTo(SortKey other) =>
+            _place != other._place ? _place.CompareTo(other._place)
+            : _rank != other._rank ? _rank.CompareTo(other._rank)
             : Index - other.Index;
+
+        private static uint Ascending(int value) => (uint)(value ^ int.MinValue);
+
+        /// <summary>Orders as <see cref="float.CompareTo(float)"/> does: both zeros alike, and NaN first.</summary>
+        private static uint Ascending(float value)
+        {
+            if (float.IsNaN(value))
+                return 0;
+            if (value == 0)
+                value = 0;
+            var bits = BitConverter.SingleToUInt32Bits(value);
+            return (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        }
     }
 }

@@ -58,6 +58,32 @@ public sealed class WorldDrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(-5, 0, 0, -2, 0, 0, "red")]
+    [InlineData(-1, 0, 0, 1, 0, 0, "red")]
+    [InlineData(-0f, 0, 0, 0, 0, 0, "green")]
+    [InlineData(0, 0, 0, 0, 0, -1, "red")]
+    [InlineData(10, 0, 0, -10, -1, 0, "red")]
+    [InlineData(10, -2, 0, 10, -1, -3, "green")]
+    public void Negative_depths_layers_and_orders_sort_as_numbers_do(
+        float redZ,
+        int redLayer,
+        int redOrder,
+        float greenZ,
+        int greenLayer,
+        int greenOrder,
+        string top
+    )
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        test.Host.Scene.Add(Square(Red, redZ, order: redOrder)).Component<Renderer>()!.Layer = redLayer;
+        test.Host.Scene.Add(Square(Green, greenZ, order: greenOrder)).Component<Renderer>()!.Layer = greenLayer;
+
+        using var picture = Stage.Current.Render();
+        Assert.Equal(top == "red" ? SKColors.Red : SKColors.Lime, picture.GetPixel(270, 480));
+    }
+
     [Fact]
     public void A_lively_crowd_with_labels_is_one_draw_call_and_allocates_nothing()
     {
