@@ -18,6 +18,11 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
     private float _flashLevel;
     private float _flashRiseLeft;
 
+    // What the animators and the body were last told. A unit tells them at every step and frame, and visiting an
+    // animator costs a miss of the cache in a crowd, so only a change is passed on.
+    private (bool Attacking, bool Travelling, float Delay)? _animated;
+    private BaseUnit.UnitStatus? _status;
+
     public string AgeName => ageName;
 
     /// <summary>The summon slot, 0 to 2.</summary>
@@ -66,7 +71,9 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     public void UpdateStatus(BaseUnit.UnitStatus status)
     {
-        Rig.UnitImage.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
+        if (status != _status)
+            Rig.UnitImage.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
+        _status = status;
         if (status != BaseUnit.UnitStatus.Default)
             Animate(attacking: false, travelling: false, delay: 1);
     }
@@ -95,6 +102,9 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     private void Animate(bool attacking, bool travelling, float delay)
     {
+        if (_animated == (attacking, travelling, delay))
+            return;
+        _animated = (attacking, travelling, delay);
         foreach (var animator in Rig.Animators)
         {
             animator.SetBool(UnitRig.ParameterAttacking, attacking);
