@@ -9,6 +9,10 @@ public partial class Node
     private Matrix4x4 _worldMatrix;
     private bool _isWorldMatrixValid;
 
+    // Whether a child may hold a valid matrix. A body moves its object at every step, and a walk over the children
+    // visits nodes that a crowd cannot keep in the cache, so it is made only where there is something to throw away.
+    private bool _hasValidChild;
+
     /// <summary>Relative to the parent. An object placed by other means, such as anchors, overrides it.</summary>
     public virtual Vector3 LocalPosition
     {
@@ -71,7 +75,15 @@ public partial class Node
         {
             if (!_isWorldMatrixValid)
             {
-                _worldMatrix = Parent is null ? LocalMatrix() : LocalMatrix() * Parent.WorldMatrix;
+                if (Parent is null)
+                {
+                    _worldMatrix = LocalMatrix();
+                }
+                else
+                {
+                    _worldMatrix = LocalMatrix() * Parent.WorldMatrix;
+                    Parent._hasValidChild = true;
+                }
                 _isWorldMatrixValid = true;
             }
             return ref _worldMatrix;
@@ -85,6 +97,9 @@ public partial class Node
         if (!_isWorldMatrixValid)
             return;
         _isWorldMatrixValid = false;
+        if (!_hasValidChild)
+            return;
+        _hasValidChild = false;
         foreach (var child in _children)
             child.InvalidateTransform();
     }
