@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Corvane.Engine.World;
 
@@ -80,12 +79,6 @@ internal sealed class Rig
                 return pose;
             }
         }
-
-        /// <summary>Bit for bit, so that a pose that went from 0 to -0 is still written.</summary>
-        public static bool AreSame(in Pose one, in Pose other) =>
-            MemoryMarshal
-                .Cast<float, int>((ReadOnlySpan<float>)one)
-                .SequenceEqual(MemoryMarshal.Cast<float, int>((ReadOnlySpan<float>)other));
     }
 
     private struct Joint(Node node)
@@ -105,13 +98,20 @@ internal sealed class Rig
         {
             for (var i = 0; weight < 1 && i < Pose.Length; i++)
                 Pose[i] = float.Lerp(Held[i], Pose[i], weight);
-            if (_isShown && Pose.AreSame(Pose, _shown))
-                return;
-
+            var isMoved = !_isShown || HasChanged(Channel.X) || HasChanged(Channel.Y);
+            var isScaled = !_isShown || HasChanged(Channel.ScaleX) || HasChanged(Channel.ScaleY);
+            var isTurned = !_isShown || HasChanged(Channel.Angle);
             (_shown, _isShown) = (Pose, true);
-            node.LocalPosition = _position + new Vector3(this[Channel.X], this[Channel.Y], 0);
-            node.LocalScale = _scale * new Vector3(this[Channel.ScaleX], this[Channel.ScaleY], 1);
-            node.Angle = _angle + this[Channel.Angle];
+            if (isMoved)
+                node.LocalPosition = _position + new Vector3(this[Channel.X], this[Channel.Y], 0);
+            if (isScaled)
+                node.LocalScale = _scale * new Vector3(this[Channel.ScaleX], this[Channel.ScaleY], 1);
+            if (isTurned)
+                node.Angle = _angle + this[Channel.Angle];
         }
+
+        // Bit for bit, so that a value that went from 0 to -0 is still written.
+        private readonly bool HasChanged(Channel channel) =>
+            BitConverter.SingleToInt32Bits(Pose[(int)channel]) != BitConverter.SingleToInt32Bits(_shown[(int)channel]);
     }
 }
