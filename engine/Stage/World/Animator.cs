@@ -8,6 +8,9 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 {
     private const float BlendSeconds = 0.1f;
 
+    // Kept as arrays, which a frame reads without going through the list's interface.
+    private readonly string[] _parameterNames = [.. states.Select(state => state.Parameter)];
+    private readonly AnimationClip[] _stateClips = [.. states.Select(state => state.Clip)];
     private readonly bool[] _parameters = new bool[states.Count];
     private readonly AnimationClip _defaultClip = defaultClip;
     private Rig? _rig;
@@ -21,7 +24,7 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
     /// <summary>How far the clip has played, from 0 to 1. Set it to put a crowd out of step.</summary>
     public float Progress { get; set; }
 
-    private Rig Rig => _rig ??= new Rig(Node, [_defaultClip, .. states.Select(state => state.Clip)]);
+    private Rig Rig => _rig ??= new Rig(Node, [_defaultClip, .. _stateClips]);
 
     public bool GetBool(string parameter) => IndexOf(parameter) is >= 0 and var index && _parameters[index];
 
@@ -37,7 +40,7 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 
     protected override void OnFrame()
     {
-        var wanted = Array.IndexOf(_parameters, true) is >= 0 and var index ? states[index].Clip : _defaultClip;
+        var wanted = Array.IndexOf(_parameters, true) is >= 0 and var index ? _stateClips[index] : _defaultClip;
         var isFree = Clip.Loops || Progress >= 1;
         var isCalledAgain = !Clip.Loops && !ReferenceEquals(wanted, _wanted) && ReferenceEquals(wanted, Clip);
         _wanted = wanted;
@@ -56,9 +59,9 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 
     private int IndexOf(string parameter)
     {
-        for (var i = 0; i < states.Count; i++)
+        for (var i = 0; i < _parameterNames.Length; i++)
         {
-            if (states[i].Parameter == parameter)
+            if (_parameterNames[i] == parameter)
                 return i;
         }
         return -1;
