@@ -80,13 +80,21 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     public void PlayHitSound() => AudioPlayerController.Instance.PlaySfxOnce(HitSound);
 
-    public void ReceiveDamageVfx() => _flashRiseLeft = FlashSeconds;
+    public void ReceiveDamageVfx()
+    {
+        _flashRiseLeft = FlashSeconds;
+        Enabled = true;
+    }
 
-    // The flash is counted here rather than tweened: a crowded battle deals hundreds of hits a second.
+    // The flash is counted here rather than tweened: a crowded battle deals hundreds of hits a second. Between
+    // flashes the visual is disabled, so that a frame of a crowd does not visit every unit's only to find nothing.
     protected override void OnFrame()
     {
         if (_flashRiseLeft <= 0 && _flashLevel <= 0)
+        {
+            Enabled = false;
             return;
+        }
         var rising = Math.Min(Time.Delta, _flashRiseLeft);
         _flashRiseLeft -= rising;
         var peak = Math.Min(_flashLevel + rising / FlashSeconds, 1);
