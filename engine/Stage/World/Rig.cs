@@ -4,26 +4,33 @@ using System.Runtime.CompilerServices;
 namespace Corvane.Engine.World;
 
 /// <summary>
-/// The nodes that an animator's clips name, each with its rest pose. A node is written only when its pose changes,
-/// so nothing else may move it.
+/// The nodes that an animator's clips name, each with its rest pose. A node's position, scale and angle are each
+/// written only when they change, so nothing else may move it.
 /// </summary>
 internal sealed class Rig
 {
-    // The poses of a rig lie together in one array: a crowd poses hundreds of rigs a frame, and visiting a node
-    // costs a miss of the cache, so the nodes of the joints that hold still are not visited at all.
+    // A crowd poses hundreds of rigs a frame, and what a frame visits beyond the cache costs more than the sums.
+    // So the poses shown lie together in one small array, and the rest poses, the held poses and the nodes are
+    // visited only by the joints that move or blend.
     private readonly Node[] _nodes;
-    private readonly Joint[] _joints;
+    private readonly Rest[] _rests;
+    private readonly Pose[] _shown;
+    private readonly Pose[] _held;
     private readonly Dictionary<AnimationClip, Binding[]> _bindings = new(ReferenceEqualityComparer.Instance);
     private AnimationClip? _boundClip;
     private Binding[] _bound = [];
+    private bool _isShown;
 
     public Rig(Node root, IReadOnlyList<AnimationClip> clips)
     {
         var names = clips.SelectMany(clip => clip.Tracks).Select(track => track.NodeName).ToHashSet();
         _nodes = [.. root.SelfAndDescendants().Where(node => names.Contains(node.Name))];
-        _joints = [.. _nodes.Select(node => new Joint(node))];
+        _rests = [.. _nodes.Select(node => new Rest(node.LocalPosition, node.LocalScale, node.Angle))];
+        _shown = new Pose[_nodes.Length];
+        _held = [.. _nodes.Select(_ => Pose.Rest)];
         foreach (var clip in clips)
         {
+            // In the order of the joints, and of the tracks within each, so that a later track of a channel wins.
             _bindings[clip] =
             [
                 .. _nodes
@@ -33,7 +40,8 @@ internal sealed class Rig
                         joint => joint.Item.Name,
                         track => track.NodeName,
                         (joint, track) => new Binding(joint.Index, track.Channel, track.Curve)
-                    ),
+                    )
+                    .OrderBy(binding => binding.Joint),
             ];
         }
     }
@@ -41,8 +49,8 @@ internal sealed class Rig
     /// <summary>Keeps the present pose to blend from.</summary>
     public void HoldPose()
     {
-        foreach (ref var joint in _joints.AsSpan())
-            joint.Held = joint.Pose;
+        for (var i = 0; i < _held.Length; i++)
+            _held[i] = _isShown ? _shown[i] : Pose.Rest;
     }
 
     /// <param name="weight">0 gives the held pose and 1 the clip's.</param>
@@ -51,16 +59,45 @@ internal sealed class Rig
         if (!ReferenceEquals(clip, _boundClip))
             (_bound, _boundClip) = (_bindings[clip], clip);
 
-        var joints = _joints.AsSpan();
-        foreach (ref var joint in joints)
-            joint.Pose = Pose.Rest;
-        foreach (var (index, channel, curve) in _bound)
-            joints[index].Pose[(int)channel] = curve.Evaluate(progress);
-        for (var i = 0; i < joints.Length; i++)
-            joints[i].Show(_nodes[i], weight);
+        var next = 0;
+        for (var joint = 0; joint < _nodes.Length; joint++)
+        {
+            var pose = Pose.Rest;
+            for (; next < _bound.Length && _bound[next].Joint == joint; next++)
+                pose[(int)_bound[next].Channel] = _bound[next].Curve.Evaluate(progress);
+            for (var i = 0; weight < 1 && i < Pose.Length; i++)
+                pose[i] = float.Lerp(_held[joint][i], pose[i], weight);
+            Show(joint, pose);
+        }
+        _isShown = true;
     }
 
+    private void Show(int joint, in Pose pose)
+    {
+        ref var shown = ref _shown[joint];
+        var isMoved = !_isShown || Differ(pose, shown, Channel.X) || Differ(pose, shown, Channel.Y);
+        var isScaled = !_isShown || Differ(pose, shown, Channel.ScaleX) || Differ(pose, shown, Channel.ScaleY);
+        var isTurned = !_isShown || Differ(pose, shown, Channel.Angle);
+        shown = pose;
+        if (!isMoved && !isScaled && !isTurned)
+            return;
+
+        var (node, rest) = (_nodes[joint], _rests[joint]);
+        if (isMoved)
+            node.LocalPosition = rest.Position + new Vector3(pose[(int)Channel.X], pose[(int)Channel.Y], 0);
+        if (isScaled)
+            node.LocalScale = rest.Scale * new Vector3(pose[(int)Channel.ScaleX], pose[(int)Channel.ScaleY], 1);
+        if (isTurned)
+            node.Angle = rest.Angle + pose[(int)Channel.Angle];
+    }
+
+    // Bit for bit, so that a value that went from 0 to -0 is still written.
+    private static bool Differ(in Pose one, in Pose other, Channel channel) =>
+        BitConverter.SingleToInt32Bits(one[(int)channel]) != BitConverter.SingleToInt32Bits(other[(int)channel]);
+
     private readonly record struct Binding(int Joint, Channel Channel, Curve Curve);
+
+    private readonly record struct Rest(Vector3 Position, Vector3 Scale, float Angle);
 
     /// <summary>A value for each <see cref="Channel"/>.</summary>
     [InlineArray(Length)]
@@ -79,39 +116,5 @@ internal sealed class Rig
                 return pose;
             }
         }
-    }
-
-    private struct Joint(Node node)
-    {
-        public Pose Pose = Pose.Rest;
-        public Pose Held = Pose.Rest;
-
-        private readonly Vector3 _position = node.LocalPosition;
-        private readonly Vector3 _scale = node.LocalScale;
-        private readonly float _angle = node.Angle;
-        private Pose _shown;
-        private bool _isShown;
-
-        private readonly float this[Channel channel] => Pose[(int)channel];
-
-        public void Show(Node node, float weight)
-        {
-            for (var i = 0; weight < 1 && i < Pose.Length; i++)
-                Pose[i] = float.Lerp(Held[i], Pose[i], weight);
-            var isMoved = !_isShown || HasChanged(Channel.X) || HasChanged(Channel.Y);
-            var isScaled = !_isShown || HasChanged(Channel.ScaleX) || HasChanged(Channel.ScaleY);
-            var isTurned = !_isShown || HasChanged(Channel.Angle);
-            (_shown, _isShown) = (Pose, true);
-            if (isMoved)
-                node.LocalPosition = _position + new Vector3(this[Channel.X], this[Channel.Y], 0);
-            if (isScaled)
-                node.LocalScale = _scale * new Vector3(this[Channel.ScaleX], this[Channel.ScaleY], 1);
-            if (isTurned)
-                node.Angle = _angle + this[Channel.Angle];
-        }
-
-        // Bit for bit, so that a value that went from 0 to -0 is still written.
-        private readonly bool HasChanged(Channel channel) =>
-            BitConverter.SingleToInt32Bits(Pose[(int)channel]) != BitConverter.SingleToInt32Bits(_shown[(int)channel]);
     }
 }
