@@ -6,7 +6,6 @@ namespace Corvane.Engine;
 public partial class Node
 {
     private Vector3 _localPosition;
-    private Matrix4x4 _worldMatrix;
     private bool _isWorldMatrixValid;
 
     // Whether a child may hold a valid matrix. A body moves its object at every step, and a walk over the children
@@ -44,6 +43,10 @@ public partial class Node
             InvalidateTransform();
         }
     }
+
+    // Declared after the local transform, which the runtime then lays out beside the flags above: posing a crowd
+    // writes thousands of local transforms a frame, and each cache line of a node that it spares is a miss fewer.
+    private Matrix4x4 _worldMatrix;
 
     /// <summary>The turn about the view axis, anticlockwise.</summary>
     public float Angle
