@@ -107,14 +107,13 @@ internal sealed class Rig
 
         private float _first;
 
-        public static Pose Rest
+        public static readonly Pose Rest = MakeRest();
+
+        private static Pose MakeRest()
         {
-            get
-            {
-                var pose = new Pose();
-                pose[(int)Channel.ScaleX] = pose[(int)Channel.ScaleY] = 1;
-                return pose;
-            }
+            var pose = new Pose();
+            pose[(int)Channel.ScaleX] = pose[(int)Channel.ScaleY] = 1;
+            return pose;
         }
     }
 }
