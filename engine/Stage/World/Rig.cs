@@ -9,13 +9,16 @@ namespace Corvane.Engine.World;
 /// </summary>
 internal sealed class Rig
 {
+    // Rigs of one kind bind a clip alike, so they share its bindings, which a crowd's frame then finds in the cache.
+    private static readonly ConditionalWeakTable<AnimationClip, Dictionary<string, Binding[]>> SharedBindings = [];
+
     // A crowd poses hundreds of rigs a frame, and what a frame visits beyond the cache costs more than the sums.
     // So the poses shown lie together in one small array, and the rest poses, the held poses and the nodes are
     // visited only by the joints that move or blend.
-    private readonly Node[] _nodes;
     private readonly Rest[] _rests;
     private readonly Pose[] _shown;
     private readonly Pose[] _held;
+
     private readonly Dictionary<AnimationClip, Binding[]> _bindings = new(ReferenceEqualityComparer.Instance);
     private AnimationClip? _boundClip;
     private Binding[] _bound = [];
@@ -24,26 +27,14 @@ internal sealed class Rig
     public Rig(Node root, IReadOnlyList<AnimationClip> clips)
     {
         var names = clips.SelectMany(clip => clip.Tracks).Select(track => track.NodeName).ToHashSet();
-        _nodes = [.. root.SelfAndDescendants().Where(node => names.Contains(node.Name))];
-        _rests = [.. _nodes.Select(node => new Rest(node.LocalPosition, node.LocalScale, node.Angle))];
-        _shown = new Pose[_nodes.Length];
-        _held = [.. _nodes.Select(_ => Pose.Rest)];
+        Node[] nodes = [.. root.SelfAndDescendants().Where(node => names.Contains(node.Name))];
+        _rests = [.. nodes.Select(node => new Rest(node, node.LocalPosition, node.LocalScale, node.Angle))];
+        _shown = new Pose[nodes.Length];
+        _held = [.. nodes.Select(_ => Pose.Rest)];
+        string[] joints = [.. nodes.Select(node => node.Name)];
+        var kind = string.Join('\0', joints);
         foreach (var clip in clips)
-        {
-            // In the order of the joints, and of the tracks within each, so that a later track of a channel wins.
-            _bindings[clip] =
-            [
-                .. _nodes
-                    .Index()
-                    .Join(
-                        clip.Tracks,
-                        joint => joint.Item.Name,
-                        track => track.NodeName,
-                        (joint, track) => new Binding(joint.Index, track.Channel, track.Curve)
-                    )
-                    .OrderBy(binding => binding.Joint),
-            ];
-        }
+            _bindings[clip] = BindingsOf(clip, joints, kind);
     }
 
     /// <summary>Keeps the present pose to blend from.</summary>
@@ -60,7 +51,7 @@ internal sealed class Rig
             (_bound, _boundClip) = (_bindings[clip], clip);
 
         var next = 0;
-        for (var joint = 0; joint < _nodes.Length; joint++)
+        for (var joint = 0; joint < _rests.Length; joint++)
         {
             var pose = Pose.Rest;
             for (; next < _bound.Length && _bound[next].Joint == joint; next++)
@@ -82,7 +73,8 @@ internal sealed class Rig
         if (!isMoved && !isScaled && !isTurned)
             return;
 
-        var (node, rest) = (_nodes[joint], _rests[joint]);
+        ref readonly var rest = ref _rests[joint];
+        var node = rest.Node;
         if (isMoved)
             node.LocalPosition = rest.Position + new Vector3(pose[(int)Channel.X], pose[(int)Channel.Y], 0);
         if (isScaled)
@@ -95,9 +87,35 @@ internal sealed class Rig
     private static bool Differ(in Pose one, in Pose other, Channel channel) =>
         BitConverter.SingleToInt32Bits(one[(int)channel]) != BitConverter.SingleToInt32Bits(other[(int)channel]);
 
+    /// <param name="joints">The names of the joints, in order.</param>
+    /// <param name="kind">Those names as one text, by which rigs alike are known.</param>
+    private static Binding[] BindingsOf(AnimationClip clip, string[] joints, string kind)
+    {
+        var byKind = SharedBindings.GetValue(clip, static _ => []);
+        lock (byKind)
+        {
+            if (!byKind.TryGetValue(kind, out var bindings))
+            {
+                // In the order of the joints, and of the tracks within each, so that a later track of a channel wins.
+                byKind[kind] = bindings = [
+                    .. joints
+                        .Index()
+                        .Join(
+                            clip.Tracks,
+                            joint => joint.Item,
+                            track => track.NodeName,
+                            (joint, track) => new Binding(joint.Index, track.Channel, track.Curve)
+                        )
+                        .OrderBy(binding => binding.Joint),
+                ];
+            }
+            return bindings;
+        }
+    }
+
     private readonly record struct Binding(int Joint, Channel Channel, Curve Curve);
 
-    private readonly record struct Rest(Vector3 Position, Vector3 Scale, float Angle);
+    private readonly record struct Rest(Node Node, Vector3 Position, Vector3 Scale, float Angle);
 
     /// <summary>A value for each <see cref="Channel"/>.</summary>
     [InlineArray(Length)]
