@@ -8,13 +8,16 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 {
     private const float BlendSeconds = 0.1f;
 
-    // Kept as arrays, which a frame reads without going through the list's interface.
     private readonly string[] _parameterNames = [.. states.Select(state => state.Parameter)];
     private readonly AnimationClip[] _stateClips = [.. states.Select(state => state.Clip)];
     private readonly bool[] _parameters = new bool[states.Count];
     private readonly AnimationClip _defaultClip = defaultClip;
     private Rig? _rig;
     private AnimationClip _wanted = defaultClip;
+
+    // The clip that the parameters ask for, chosen when they are set: a crowd's frame then reads no array of its
+    // animators, each of which would be a miss of the cache.
+    private AnimationClip _chosen = defaultClip;
     private float _sinceChange = BlendSeconds;
 
     /// <summary>A factor on scaled time.</summary>
@@ -31,8 +34,10 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
     /// <summary>A parameter that no state listens to is ignored.</summary>
     public void SetBool(string parameter, bool value)
     {
-        if (IndexOf(parameter) is >= 0 and var index)
-            _parameters[index] = value;
+        if (IndexOf(parameter) is not (>= 0 and var index))
+            return;
+        _parameters[index] = value;
+        _chosen = Array.IndexOf(_parameters, true) is >= 0 and var first ? _stateClips[first] : _defaultClip;
     }
 
     /// <summary>Puts the nodes in one moment of a clip of this animator, at once. For stills, on a disabled animator.</summary>
@@ -40,7 +45,7 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 
     protected override void OnFrame()
     {
-        var wanted = Array.IndexOf(_parameters, true) is >= 0 and var index ? _stateClips[index] : _defaultClip;
+        var wanted = _chosen;
         var isFree = Clip.Loops || Progress >= 1;
         var isCalledAgain = !Clip.Loops && !ReferenceEquals(wanted, _wanted) && ReferenceEquals(wanted, Clip);
         _wanted = wanted;
