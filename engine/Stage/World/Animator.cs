@@ -12,7 +12,7 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
     private readonly AnimationClip[] _stateClips = [.. states.Select(state => state.Clip)];
     private readonly bool[] _parameters = new bool[states.Count];
     private readonly AnimationClip _defaultClip = defaultClip;
-    private Rig? _rig;
+    private Rig _rig;
     private AnimationClip _wanted = defaultClip;
 
     // The clip that the parameters ask for, chosen when they are set: a crowd's frame then reads no array of its
@@ -27,7 +27,15 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
     /// <summary>How far the clip has played, from 0 to 1. Set it to put a crowd out of step.</summary>
     public float Progress { get; set; }
 
-    private Rig Rig => _rig ??= new Rig(Node, [_defaultClip, .. _stateClips]);
+    private ref Rig Rig
+    {
+        get
+        {
+            if (!_rig.IsMade)
+                _rig = new Rig(Node, [_defaultClip, .. _stateClips]);
+            return ref _rig;
+        }
+    }
 
     public bool GetBool(string parameter) => IndexOf(parameter) is >= 0 and var index && _parameters[index];
 

@@ -5,9 +5,10 @@ namespace Corvane.Engine.World;
 
 /// <summary>
 /// The nodes that an animator's clips name, each with its rest pose. A node's position, scale and angle are each
-/// written only when they change, so nothing else may move it.
+/// written only when they change, so nothing else may move it. It lies inside its animator, which a frame visits
+/// anyway, rather than being one more object to fetch.
 /// </summary>
-internal sealed class Rig
+internal struct Rig
 {
     // Rigs of one kind bind a clip alike, so they share its bindings, which a crowd's frame then finds in the cache.
     private static readonly ConditionalWeakTable<AnimationClip, Dictionary<string, Binding[]>> SharedBindings = [];
@@ -37,8 +38,11 @@ internal sealed class Rig
             _bindings[clip] = BindingsOf(clip, joints, kind);
     }
 
+    /// <summary>False for a rig not made yet.</summary>
+    public readonly bool IsMade => _rests is not null;
+
     /// <summary>Keeps the present pose to blend from.</summary>
-    public void HoldPose()
+    public readonly void HoldPose()
     {
         for (var i = 0; i < _held.Length; i++)
             _held[i] = _isShown ? _shown[i] : Pose.Rest;
@@ -63,7 +67,7 @@ internal sealed class Rig
         _isShown = true;
     }
 
-    private void Show(int joint, in Pose pose)
+    private readonly void Show(int joint, in Pose pose)
     {
         ref var shown = ref _shown[joint];
         var isMoved = !_isShown || Differ(pose, shown, Channel.X) || Differ(pose, shown, Channel.Y);
