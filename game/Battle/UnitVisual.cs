@@ -18,7 +18,7 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
     private float _flashLevel;
     private float _flashRiseLeft;
 
-    // What the animators and the body were last told. A unit tells them at every step and frame, and visiting an
+    // What the animators and the tint were last given. A unit gives them at every step and frame, and visiting an
     // animator costs a miss of the cache in a crowd, so only a change is passed on.
     private (bool Attacking, bool Travelling, float Delay)? _animated;
     private BaseUnit.UnitStatus? _status;
