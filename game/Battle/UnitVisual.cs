@@ -18,6 +18,11 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
     private float _flashLevel;
     private float _flashRiseLeft;
 
+    // What the animators and the tint were last given. A unit gives them at every step and frame, and visiting an
+    // animator costs a miss of the cache in a crowd, so only a change is passed on.
+    private (bool Attacking, bool Travelling, float Delay)? _animated;
+    private BaseUnit.UnitStatus? _status;
+
     public string AgeName => ageName;
 
     /// <summary>The summon slot, 0 to 2.</summary>
@@ -66,20 +71,30 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     public void UpdateStatus(BaseUnit.UnitStatus status)
     {
-        Rig.UnitImage.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
+        if (status != _status)
+            Rig.UnitImage.Color = status == BaseUnit.UnitStatus.Frozen ? FrozenTint : Color.White;
+        _status = status;
         if (status != BaseUnit.UnitStatus.Default)
             Animate(attacking: false, travelling: false, delay: 1);
     }
 
     public void PlayHitSound() => AudioPlayerController.Instance.PlaySfxOnce(HitSound);
 
-    public void ReceiveDamageVfx() => _flashRiseLeft = FlashSeconds;
+    public void ReceiveDamageVfx()
+    {
+        _flashRiseLeft = FlashSeconds;
+        Enabled = true;
+    }
 
-    // The flash is counted here rather than tweened: a crowded battle deals hundreds of hits a second.
+    // The flash is counted here rather than tweened: a crowded battle deals hundreds of hits a second. Between
+    // flashes the visual is disabled, so that a frame of a crowd does not visit every unit's only to find nothing.
     protected override void OnFrame()
     {
         if (_flashRiseLeft <= 0 && _flashLevel <= 0)
+        {
+            Enabled = false;
             return;
+        }
         var rising = Math.Min(Time.Delta, _flashRiseLeft);
         _flashRiseLeft -= rising;
         var peak = Math.Min(_flashLevel + rising / FlashSeconds, 1);
@@ -95,6 +110,9 @@ internal sealed class UnitVisual(string ageName, int index, Lazy<UnitDoll> doll)
 
     private void Animate(bool attacking, bool travelling, float delay)
     {
+        if (_animated == (attacking, travelling, delay))
+            return;
+        _animated = (attacking, travelling, delay);
         foreach (var animator in Rig.Animators)
         {
             animator.SetBool(UnitRig.ParameterAttacking, attacking);

@@ -10,6 +10,7 @@ public abstract class Component
     private Node? _node;
     private bool _isCreated;
     private bool _isRunning;
+    private bool _isNodeDestroyed;
 
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
@@ -31,6 +32,13 @@ public abstract class Component
     public bool IsLive => _isRunning && Node.IsLive;
 
     public bool IsDestroyed => _node is { IsDestroyed: true };
+
+    /// <summary>
+    /// <see cref="IsLive"/> as the scheduler sees it, between callbacks, when a running component is always on an
+    /// active object. It does not visit the node: a crowd's frame asks thousands of components, and each node
+    /// visited is a miss of the cache.
+    /// </summary>
+    internal bool IsDue => _isRunning && !_isNodeDestroyed;
 
     protected static Host Host => Host.Current;
     protected static GameTime Time => Host.Current.Time;
@@ -71,7 +79,10 @@ public abstract class Component
         if (_node is not null)
             throw new InvalidOperationException($"{this} is already attached.");
         _node = node;
+        _isNodeDestroyed = node.IsDestroyed;
     }
+
+    internal void MarkNodeDestroyed() => _isNodeDestroyed = true;
 
     /// <summary>Catches up with the state of the object. Each callback may change that state again.</summary>
     internal void Synchronise()

@@ -31,7 +31,7 @@ internal sealed class ComponentScheduler
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.IsLive)
+            if (component.IsDue)
             {
                 list[kept++] = component;
                 component.Tell(recurring);

@@ -6,8 +6,11 @@ namespace Corvane.Engine;
 public partial class Node
 {
     private Vector3 _localPosition;
-    private Matrix4x4 _worldMatrix;
     private bool _isWorldMatrixValid;
+
+    // Whether a child may hold a valid matrix. A body moves its object at every step, and a walk over the children
+    // visits nodes that a crowd cannot keep in the cache, so it is made only where there is something to throw away.
+    private bool _hasValidChild;
 
     /// <summary>Relative to the parent. An object placed by other means, such as anchors, overrides it.</summary>
     public virtual Vector3 LocalPosition
@@ -41,6 +44,10 @@ public partial class Node
         }
     }
 
+    // Declared after the local transform, which the runtime then lays out beside the flags above: posing a crowd
+    // writes thousands of local transforms a frame, and each cache line of a node that it spares is a miss fewer.
+    private Matrix4x4 _worldMatrix;
+
     /// <summary>The turn about the view axis, anticlockwise.</summary>
     public float Angle
     {
@@ -71,7 +78,15 @@ public partial class Node
         {
             if (!_isWorldMatrixValid)
             {
-                _worldMatrix = Parent is null ? LocalMatrix() : LocalMatrix() * Parent.WorldMatrix;
+                if (Parent is null)
+                {
+                    _worldMatrix = LocalMatrix();
+                }
+                else
+                {
+                    _worldMatrix = LocalMatrix() * Parent.WorldMatrix;
+                    Parent._hasValidChild = true;
+                }
                 _isWorldMatrixValid = true;
             }
             return ref _worldMatrix;
@@ -85,6 +100,9 @@ public partial class Node
         if (!_isWorldMatrixValid)
             return;
         _isWorldMatrixValid = false;
+        if (!_hasValidChild)
+            return;
+        _hasValidChild = false;
         foreach (var child in _children)
             child.InvalidateTransform();
     }

@@ -199,6 +199,8 @@ public partial class Node(string name = "")
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].MarkNodeDestroyed();
         foreach (var child in _children)
             child.MarkDestroyed();
     }

@@ -8,10 +8,16 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 {
     private const float BlendSeconds = 0.1f;
 
+    private readonly string[] _parameterNames = [.. states.Select(state => state.Parameter)];
+    private readonly AnimationClip[] _stateClips = [.. states.Select(state => state.Clip)];
     private readonly bool[] _parameters = new bool[states.Count];
     private readonly AnimationClip _defaultClip = defaultClip;
-    private Rig? _rig;
+    private Rig _rig;
     private AnimationClip _wanted = defaultClip;
+
+    // The clip that the parameters ask for, chosen when they are set: a crowd's frame then reads no array of its
+    // animators, each of which would be a miss of the cache.
+    private AnimationClip _chosen = defaultClip;
     private float _sinceChange = BlendSeconds;
 
     /// <summary>A factor on scaled time.</summary>
@@ -21,15 +27,25 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
     /// <summary>How far the clip has played, from 0 to 1. Set it to put a crowd out of step.</summary>
     public float Progress { get; set; }
 
-    private Rig Rig => _rig ??= new Rig(Node, [_defaultClip, .. states.Select(state => state.Clip)]);
+    private ref Rig Rig
+    {
+        get
+        {
+            if (!_rig.IsMade)
+                _rig = new Rig(Node, [_defaultClip, .. _stateClips]);
+            return ref _rig;
+        }
+    }
 
     public bool GetBool(string parameter) => IndexOf(parameter) is >= 0 and var index && _parameters[index];
 
     /// <summary>A parameter that no state listens to is ignored.</summary>
     public void SetBool(string parameter, bool value)
     {
-        if (IndexOf(parameter) is >= 0 and var index)
-            _parameters[index] = value;
+        if (IndexOf(parameter) is not (>= 0 and var index))
+            return;
+        _parameters[index] = value;
+        _chosen = Array.IndexOf(_parameters, true) is >= 0 and var first ? _stateClips[first] : _defaultClip;
     }
 
     /// <summary>Puts the nodes in one moment of a clip of this animator, at once. For stills, on a disabled animator.</summary>
@@ -37,7 +53,7 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 
     protected override void OnFrame()
     {
-        var wanted = Array.IndexOf(_parameters, true) is >= 0 and var index ? states[index].Clip : _defaultClip;
+        var wanted = _chosen;
         var isFree = Clip.Loops || Progress >= 1;
         var isCalledAgain = !Clip.Loops && !ReferenceEquals(wanted, _wanted) && ReferenceEquals(wanted, Clip);
         _wanted = wanted;
@@ -56,9 +72,9 @@ public sealed class Animator(AnimationClip defaultClip, params IReadOnlyList<Ani
 
     private int IndexOf(string parameter)
     {
-        for (var i = 0; i < states.Count; i++)
+        for (var i = 0; i < _parameterNames.Length; i++)
         {
-            if (states[i].Parameter == parameter)
+            if (_parameterNames[i] == parameter)
                 return i;
         }
         return -1;

@@ -4,10 +4,17 @@ using Corvane.Engine.World;
 
 namespace Game.Scripts.Gameplay;
 
-/// <summary>Turns its object with the main camera, on top of the turn it started with. Its ancestors must not be turned.</summary>
+/// <summary>
+/// Turns its object with the main camera, on top of the turn it started with. Its ancestors must not be turned, and
+/// once it has started, its object's angles are its alone.
+/// </summary>
 internal sealed class Billboard : Component
 {
     private Vector3 _startAngles;
+
+    // The angles last given to the object. A crowd has hundreds of billboards, and reading each one's object at
+    // every frame only to find the camera where it was costs a miss of the cache.
+    private Vector3? _faced;
 
     protected override void OnStart()
     {
@@ -29,7 +36,10 @@ internal sealed class Billboard : Component
 
         // Setting the same angles would still throw away the matrices of everything below.
         var angles = WithinOneTurn(camera.Node.LocalAngles) + _startAngles;
+        if (angles == _faced)
+            return;
         if (angles != Node.LocalAngles)
             Node.LocalAngles = angles;
+        _faced = angles;
     }
 }
