@@ -103,7 +103,7 @@ public sealed partial class Stage
 
     private void DrawLayers(SKCanvas canvas)
     {
-        Atlas.BeginFrame();
+        Atlas.BeginFrame(canvas.Context as GRContext);
         var outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(Size));
         canvas.Clear(Background.ToSkia());
