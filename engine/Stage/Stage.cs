@@ -80,7 +80,10 @@ public sealed partial class Stage
         Atlas.BakeInBackground();
     }
 
-    /// <summary>Draws a frame in memory, waiting for every sprite's pixels.</summary>
+    /// <summary>
+    /// Draws a frame in memory, waiting for every sprite's pixels. Not for a stage that a window draws, which keeps
+    /// its large art on the graphics card alone.
+    /// </summary>
     public SKBitmap Render()
     {
         using (var rehearsal = new SKNoDrawCanvas(Size.Width, Size.Height))
