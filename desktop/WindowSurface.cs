@@ -12,6 +12,9 @@ internal sealed class WindowSurface : IDisposable
     private const uint Rgba8Format = 0x8058;
     private const int UnusedTextureMilliseconds = 10_000;
 
+    /// <summary>How far Skia's cache may grow past what it held after its last sweep of spare textures.</summary>
+    private const long SpareTextureBytes = 4 << 20;
+
     private static readonly SKColor BarColor = new(0x17, 0x11, 0x22);
 
     private readonly Window _window;
@@ -20,6 +23,7 @@ internal sealed class WindowSurface : IDisposable
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKSizeI _size;
+    private long _cachedBytes;
 
     /// <exception cref="StartupException">The OpenGL driver cannot be drawn with.</exception>
     public WindowSurface(Window window)
@@ -77,6 +81,7 @@ internal sealed class WindowSurface : IDisposable
         canvas.Restore();
         _context.Flush();
         _context.PurgeUnusedResources(UnusedTextureMilliseconds);
+        LetSpareTexturesGo();
     }
 
     public void Dispose()
@@ -88,6 +93,20 @@ internal sealed class WindowSurface : IDisposable
     }
 
     private static StartupException Unusable() => new("The OpenGL driver of this display cannot be drawn with.");
+
+    /// <summary>
+    /// A texture whose image is gone stays in the cache, to be used again for one of the same size. A repacked atlas
+    /// page or a text picture never comes in the same size again, and software OpenGL keeps every texture in memory.
+    /// </summary>
+    private void LetSpareTexturesGo()
+    {
+        _context.GetResourceCacheUsage(out _, out var bytes);
+        _cachedBytes = Math.Min(_cachedBytes, bytes);
+        if (bytes <= _cachedBytes + SpareTextureBytes)
+            return;
+        _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        _context.GetResourceCacheUsage(out _, out _cachedBytes);
+    }
 
     private void ReleaseSurface()
     {

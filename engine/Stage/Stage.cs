@@ -92,7 +92,10 @@ public sealed partial class Stage
         _openingArt?.AfterFrame();
     }
 
-    /// <summary>Draws a frame in memory, waiting for every sprite's pixels.</summary>
+    /// <summary>
+    /// Draws a frame in memory, waiting for every sprite's pixels. Not for a stage that a window draws, which keeps
+    /// its large art on the graphics card alone.
+    /// </summary>
     public SKBitmap Render()
     {
         using (var rehearsal = new SKNoDrawCanvas(Size.Width, Size.Height))
@@ -115,7 +118,7 @@ public sealed partial class Stage
 
     private void DrawLayers(SKCanvas canvas)
     {
-        Atlas.BeginFrame();
+        Atlas.BeginFrame(canvas.Context as GRContext);
         var outside = canvas.Save();
         canvas.ClipRect(SKRect.Create(Size));
         canvas.Clear(Background.ToSkia());

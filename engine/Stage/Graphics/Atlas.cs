@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Corvane.Engine.Graphics;
 
 /// <summary>
@@ -35,13 +37,14 @@ internal sealed class Atlas(Host host) : IDisposable
     public long PixelBytes =>
         _baked.Select(region => region.Texture!).Distinct().Sum(texture => (long)texture.Image.Info.BytesSize);
 
-    public void BeginFrame()
+    /// <param name="gpu">What the frame is drawn with, when that is a graphics card.</param>
+    public void BeginFrame(GRContext? gpu)
     {
         _frame++;
         _now = host.Time.UnscaledElapsed;
         HasMissedSprite = false;
         if (_baking is { IsCompleted: true })
-            FinishBaking();
+            FinishBaking(gpu);
     }
 
     /// <summary>The best pixels at hand for a scale in pixels per unit; none before the first are baked.</summary>
@@ -86,14 +89,14 @@ internal sealed class Atlas(Host host) : IDisposable
 
     public void BakeNow()
     {
-        FinishBaking();
+        FinishBaking(gpu: null);
         if (!IsSettled)
-            Adopt(Plan(_wishes.FindAll(IsCurrent)).Run());
+            Adopt(Plan(_wishes.FindAll(IsCurrent)).Run(), gpu: null);
     }
 
     public void Dispose()
     {
-        FinishBaking();
+        FinishBaking(gpu: null);
         foreach (var region in _baked)
             region.Texture!.Dispose();
         _shared?.Dispose();
@@ -179,21 +182,24 @@ internal sealed class Atlas(Host host) : IDisposable
         return new AtlasBake(fresh, _baked.FindAll(region => region.IsShared), _parser, host.Console);
     }
 
-    private void FinishBaking()
+    private void FinishBaking(GRContext? gpu)
     {
         var baking = _baking;
         _baking = null;
         if (baking is not null)
-            Adopt(baking.GetAwaiter().GetResult());
+            Adopt(baking.GetAwaiter().GetResult(), gpu);
     }
 
-    private void Adopt(AtlasBake bake)
+    /// <param name="gpu">Given, large art lives on the card alone; the shared texture is repacked from its pixels.</param>
+    private void Adopt(AtlasBake bake, GRContext? gpu)
     {
         foreach (var (region, texture, pixels) in bake.Placements)
         {
             if (region.Texture is null)
                 _baked.Add(region);
             (region.Texture, region.Pixels) = (texture, pixels);
+            if (gpu is not null && !region.IsShared)
+                texture.Upload(gpu);
         }
         if (bake.Shared is null)
             return;

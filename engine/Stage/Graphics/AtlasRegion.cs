@@ -5,16 +5,30 @@ namespace Corvane.Engine.Graphics;
 /// <summary>Premultiplied pixels, ready to be sampled.</summary>
 internal sealed class Texture(SKImage image) : IDisposable
 {
-    public SKImage Image => image;
+    public SKImage Image { get; private set; } = image;
 
-    public SKShader Shader { get; } =
-        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    public SKShader Shader { get; private set; } = ShaderOf(image);
+
+    /// <summary>
+    /// Keeps the pixels on the graphics card alone. Software OpenGL keeps a texture in memory, where the image it was
+    /// uploaded from would hold the same pixels twice. Only pixels that are never painted into another texture may go.
+    /// </summary>
+    public void Upload(GRContext context)
+    {
+        if (Image.IsTextureBacked || Image.ToTextureImage(context) is not { } uploaded)
+            return;
+        Dispose();
+        (Image, Shader) = (uploaded, ShaderOf(uploaded));
+    }
 
     public void Dispose()
     {
         Shader.Dispose();
-        image.Dispose();
+        Image.Dispose();
     }
+
+    private static SKShader ShaderOf(SKImage image) =>
+        image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 }
 
 /// <summary>One artwork at one size: wished for at first, then baked into a texture.</summary>
