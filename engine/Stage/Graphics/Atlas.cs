@@ -27,6 +27,9 @@ internal sealed class Atlas(Host host) : IDisposable
     private double _now;
     private double _sweptAt;
 
+    // Whether the frames are drawn with a graphics card, which then holds the shared texture alone.
+    private bool _isOnCard;
+
     public bool HasMissedSprite { get; private set; }
     public bool HasBaked => _baked.Count > 0;
     public bool IsSettled => _baking is null && !_wishes.Exists(IsCurrent);
@@ -42,6 +45,7 @@ internal sealed class Atlas(Host host) : IDisposable
     {
         _frame++;
         _now = host.Time.UnscaledElapsed;
+        _isOnCard = gpu is not null;
         HasMissedSprite = false;
         if (_baking is { IsCompleted: true })
             FinishBaking(gpu);
@@ -179,7 +183,8 @@ internal sealed class Atlas(Host host) : IDisposable
     {
         _wishes.RemoveAll(fresh.Contains);
         Sweep();
-        return new AtlasBake(fresh, _baked.FindAll(region => region.IsShared), _parser, host.Console);
+        var kept = _baked.FindAll(region => region.IsShared);
+        return new AtlasBake(fresh, kept, _parser, host.Console, onCard: _isOnCard);
     }
 
     private void FinishBaking(GRContext? gpu)
@@ -190,9 +195,10 @@ internal sealed class Atlas(Host host) : IDisposable
             Adopt(baking.GetAwaiter().GetResult(), gpu);
     }
 
-    /// <param name="gpu">Given, large art lives on the card alone; the shared texture is repacked from its pixels.</param>
+    /// <param name="gpu">Given, art lives on the card alone, and the shared texture is repacked there.</param>
     private void Adopt(AtlasBake bake, GRContext? gpu)
     {
+        bake.Finish(gpu);
         foreach (var (region, texture, pixels) in bake.Placements)
         {
             if (region.Texture is null)

@@ -6,14 +6,25 @@ namespace Corvane.Engine.Graphics;
 /// One round of baking, fit for any thread. Large art gets a texture each. Small art is packed anew into one shared
 /// texture together with what that already holds, so a crowd of any mix is one draw call.
 /// </summary>
+/// <param name="onCard">
+/// The shared texture lives on a graphics card alone, so the new one is put together there, by <see cref="Finish"/>
+/// on the card's thread. In memory, a page of art and its texture would hold the same pixels twice, and while it is
+/// repacked, four times.
+/// </param>
 internal sealed class AtlasBake(
     List<AtlasRegion> fresh,
     List<AtlasRegion> kept,
     SvgParser parser,
-    EngineConsole console
+    EngineConsole console,
+    bool onCard = false
 )
 {
     private const int Padding = 2;
+
+    /// <summary>Enough to paint a screen's art in a fraction of a frame; every thread would keep memory of its own.</summary>
+    private const int PaintingThreads = 4;
+
+    private (SKSizeI Size, List<(AtlasRegion, SKRectI)> Places, Dictionary<AtlasRegion, SKBitmap> Painted)? _page;
 
     public List<(AtlasRegion Region, Texture Texture, SKRectI Pixels)> Placements { get; } = [];
 
@@ -29,9 +40,21 @@ internal sealed class AtlasBake(
         if (fresh.Exists(region => region.IsShared))
         {
             var (size, places) = Pack([.. kept, .. fresh.Where(region => region.IsShared)]);
-            Shared = Compose(size, places, painted);
+            if (onCard)
+                _page = (size, places, painted);
+            else
+                Shared = Compose(size, places, painted, gpu: null);
         }
         return this;
+    }
+
+    /// <summary>Puts together the shared texture that was left to the card, or, without one, in memory.</summary>
+    public void Finish(GRContext? gpu)
+    {
+        if (_page is not { } page)
+            return;
+        _page = null;
+        Shared = Compose(page.Size, page.Places, page.Painted, gpu);
     }
 
     /// <summary>Shelves, tallest first, on a page that comes out roughly square.</summary>
@@ -53,12 +76,13 @@ internal sealed class AtlasBake(
         return (new SKSizeI(width, bottom), places);
     }
 
-    /// <summary>Each piece of art on a thread of its own, largest first; only the parsing of documents takes turns.</summary>
+    /// <summary>The pieces of art on several threads, largest first; only the parsing of documents takes turns.</summary>
     private Dictionary<AtlasRegion, SKBitmap> PaintEach(List<AtlasRegion> regions)
     {
         var bitmaps = new SKBitmap[regions.Count];
         var order = Enumerable.Range(0, regions.Count).OrderByDescending(i => Area(regions[i].Size));
-        Parallel.ForEach(order, i => bitmaps[i] = Paint(regions[i]));
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = PaintingThreads };
+        Parallel.ForEach(order, threads, i => bitmaps[i] = Paint(regions[i]));
         return regions.Zip(bitmaps).ToDictionary();
 
         static long Area(SKSizeI size) => (long)size.Width * size.Height;
@@ -78,13 +102,15 @@ internal sealed class AtlasBake(
     private Texture Compose(
         SKSizeI size,
         List<(AtlasRegion Region, SKRectI Pixels)> places,
-        Dictionary<AtlasRegion, SKBitmap> painted
+        Dictionary<AtlasRegion, SKBitmap> painted,
+        GRContext? gpu
     )
     {
-        var page = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(page))
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var page = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info)) ?? SKSurface.Create(info);
         using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
         {
+            var canvas = page.Canvas;
             canvas.Clear();
             foreach (var (region, pixels) in places)
             {
@@ -100,7 +126,9 @@ internal sealed class AtlasBake(
             }
         }
 
-        var texture = ToTexture(page);
+        // The picture is the surface's own pixels, since nothing draws on it again.
+        var texture = new Texture(page.Snapshot());
+        gpu?.Flush();
         Placements.AddRange(places.Select(place => (place.Region, texture, place.Pixels)));
         return texture;
     }
