@@ -17,7 +17,7 @@ internal sealed class TextPicture : IDisposable
     private static SKPaint? _painting;
 
     private List<(Sprite Sprite, SKRect Area)>? _icons;
-    private readonly SKImage _image;
+    private SKImage _image;
     private readonly float _pixelsPerEm;
     private readonly int _margin;
 
@@ -58,6 +58,14 @@ internal sealed class TextPicture : IDisposable
         // Off the pixel grid, an image drawn at its own size would blur.
         if (Math.Abs(matrix.ScaleX - 1) + Math.Abs(matrix.ScaleY - 1) + Math.Abs(matrix.SkewX) < 1e-3f)
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
+
+        // On a graphics card, the picture is kept there alone: a software driver keeps its textures in memory, where
+        // the picture would otherwise be held twice.
+        if (canvas.Context is GRContext gpu && !_image.IsTextureBacked && _image.ToTextureImage(gpu) is { } uploaded)
+        {
+            _image.Dispose();
+            _image = uploaded;
+        }
 
         var paint = Screen.Current.Paint;
         paint.Reset();
