@@ -2,5 +2,5 @@ using Corvane.Desktop;
 using Game.Scripts.Scenes;
 
 Globalization.DoWithoutIcuIfAbsent();
-NativeHeap.MapLargeBlocks();
+NativeHeap.KeepCompact();
 return CommandLine.Run(args, SceneCatalog.All);
