@@ -13,7 +13,7 @@ internal sealed class WindowSurface : IDisposable
     private const int UnusedTextureMilliseconds = 10_000;
 
     /// <summary>How far Skia's cache may grow past what it held after its last sweep of spare textures.</summary>
-    private const long SpareTextureBytes = 4 << 20;
+    private const long SpareTextureBytes = 1 << 20;
 
     private static readonly SKColor BarColor = new(0x17, 0x11, 0x22);
 
