@@ -9,16 +9,28 @@ internal sealed class Texture(SKImage image) : IDisposable
 
     public SKShader Shader { get; private set; } = ShaderOf(image);
 
-    /// <summary>
-    /// Keeps the pixels on the graphics card alone. Software OpenGL keeps a texture in memory, where the image it was
-    /// uploaded from would hold the same pixels twice. Only pixels that are never painted into another texture may go.
-    /// </summary>
+    /// <summary>Keeps the pixels on the graphics card alone. Only pixels that are never painted into another texture may go.</summary>
     public void Upload(GRContext context)
     {
-        if (Image.IsTextureBacked || Image.ToTextureImage(context) is not { } uploaded)
+        var image = Image;
+        if (!MoveToCard(ref image, context))
             return;
-        Dispose();
-        (Image, Shader) = (uploaded, ShaderOf(uploaded));
+        Shader.Dispose();
+        (Image, Shader) = (image, ShaderOf(image));
+    }
+
+    /// <summary>
+    /// Replaces a picture in memory with its copy on the graphics card. Software OpenGL keeps a texture in memory,
+    /// where the picture it was uploaded from would hold the same pixels twice.
+    /// </summary>
+    /// <returns>Whether it was replaced; a picture already on the card, or one the card refuses, is kept.</returns>
+    public static bool MoveToCard(ref SKImage image, GRContext context)
+    {
+        if (image.IsTextureBacked || image.ToTextureImage(context) is not { } uploaded)
+            return false;
+        image.Dispose();
+        image = uploaded;
+        return true;
     }
 
     public void Dispose()

@@ -22,15 +22,12 @@ internal sealed record UnitDesign(
     /// <summary>In the order of the summon slots. Each age's file is read once, on whichever thread asks first.</summary>
     public static IReadOnlyList<UnitDesign> Of(AgeEntry age)
     {
-        var folder = Host.Current.ContentFolder;
-        return Read.Value.GetOrAdd(age.Id, id => new(() => ReadFile(Path.Combine(folder, "art", "units", id)))).Value;
+        var file = Path.Combine(Host.Current.ContentFolder, "art", "units", age.Id, "units.json");
+        return Read.Value.GetOrAdd(file, path => new(() => ReadFile(path))).Value;
     }
 
-    private static UnitDesign[] ReadFile(string folder)
-    {
-        var file = Path.Combine(folder, "units.json");
-        return Json.Read<UnitDesign[]>(File.ReadAllText(file)) ?? throw new InvalidDataException($"{file} is empty.");
-    }
+    private static UnitDesign[] ReadFile(string file) =>
+        Json.Read<UnitDesign[]>(File.ReadAllText(file)) ?? throw new InvalidDataException($"{file} is empty.");
 }
 
 /// <summary>The bird. What it wears is drawn in place over the body; what it holds is drawn around the grip.</summary>

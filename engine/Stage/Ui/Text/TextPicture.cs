@@ -59,13 +59,8 @@ internal sealed class TextPicture : IDisposable
         if (Math.Abs(matrix.ScaleX - 1) + Math.Abs(matrix.ScaleY - 1) + Math.Abs(matrix.SkewX) < 1e-3f)
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
 
-        // On a graphics card, the picture is kept there alone: a software driver keeps its textures in memory, where
-        // the picture would otherwise be held twice.
-        if (canvas.Context is GRContext gpu && !_image.IsTextureBacked && _image.ToTextureImage(gpu) is { } uploaded)
-        {
-            _image.Dispose();
-            _image = uploaded;
-        }
+        if (canvas.Context is GRContext gpu)
+            Texture.MoveToCard(ref _image, gpu);
 
         var paint = Screen.Current.Paint;
         paint.Reset();
