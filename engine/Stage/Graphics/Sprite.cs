@@ -77,7 +77,7 @@ public sealed class Sprite
     public void DrawSliced(SKCanvas canvas, SKRect destination, Color tint, SpriteBorder border, float borderScale = 1)
     {
         using var batch = Stage.Current.Batch.Begin(canvas);
-        batch.AddSliced(this, destination, tint, border, borderScale);
+        batch.AddSliced(this, destination, SKMatrix.Identity, tint, border, borderScale);
     }
 
     /// <summary>Bakes a square picture outside the atlas, on the calling thread, which may be any.</summary>

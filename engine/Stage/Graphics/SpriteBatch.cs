@@ -31,19 +31,24 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
     private AtlasRegion? Select(Sprite sprite, float scale)
     {
         var region = atlas.Find(sprite.Artwork, scale * _canvasScale);
-        if (region is not null && region.Texture != _texture)
-        {
-            Flush();
-            _texture = region.Texture;
-        }
+        if (region is not null)
+            Select(region.Texture!);
         return region;
     }
 
-    private void Append(AtlasRegion region, in Quad place, SKRect portion, Color tint)
+    private void Select(Texture texture)
+    {
+        if (texture == _texture)
+            return;
+        Flush();
+        _texture = texture;
+    }
+
+    private void Append(SKRect source, in Quad place, SKRect portion, Color tint)
     {
         if (_mesh.IsFull)
             Flush();
-        _mesh.Add(place, Quad.Of(region.Source).Portion(portion), tint.ToSkia());
+        _mesh.Add(place, Quad.Of(source).Portion(portion), tint.ToSkia());
     }
 
     private void Flush()
@@ -58,23 +63,54 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
 
     internal readonly struct Scope(SpriteBatch batch) : IDisposable
     {
-        public void Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
+        /// <returns>False when the sprite has no pixels yet, or nothing of it shows.</returns>
+        public bool Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
+        {
+            if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
+                return false;
+            var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
+            if (batch.Select(sprite, Math.Max(scale.X, scale.Y) * sharpAt) is not { } region)
+                return false;
+            batch.Append(region.Source, place.Portion(portion), portion, tint);
+            return true;
+        }
+
+        /// <summary>A picture that has a texture of its own, such as a block of text.</summary>
+        /// <param name="source">In the texture's pixels.</param>
+        public void Add(Texture texture, SKRect source, in Quad place, Color tint, SKRect portion)
         {
             if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
                 return;
-            var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
-            if (batch.Select(sprite, Math.Max(scale.X, scale.Y) * sharpAt) is { } region)
-                batch.Append(region, place.Portion(portion), portion, tint);
+            batch.Select(texture);
+            batch.Append(source, place.Portion(portion), portion, tint);
         }
 
-        public void AddSliced(Sprite sprite, SKRect place, Color tint, SpriteBorder border, float scale)
+        /// <summary>Covers a rectangle, stretching only the middle. Edges shrink when there is no room for them.</summary>
+        /// <param name="place">In the space that <paramref name="toCanvas"/> takes to the canvas.</param>
+        /// <param name="scale">Units of that space per unit of the sprite, for the edges.</param>
+        /// <param name="crop">What is shown of the rectangle, in the same space; by default all of it.</param>
+        /// <returns>False when the sprite has no pixels yet, or nothing of it shows.</returns>
+        public bool AddSliced(
+            Sprite sprite,
+            SKRect place,
+            in SKMatrix toCanvas,
+            Color tint,
+            SpriteBorder border,
+            float scale,
+            SKRect? crop = null
+        )
         {
-            if (tint.A <= 0 || place.Width <= 0 || place.Height <= 0)
-                return;
+            var shown = crop is { } within ? SKRect.Intersect(place, within) : place;
+            if (tint.A <= 0 || shown.Width <= 0 || shown.Height <= 0)
+                return false;
             scale = Math.Min(scale, place.Width / (border.Left + border.Right));
             scale = Math.Min(scale, place.Height / (border.Top + border.Bottom));
-            if (batch.Select(sprite, scale) is not { } region)
-                return;
+            var stretch = Math.Max(
+                float.Hypot(toCanvas.ScaleX, toCanvas.SkewY),
+                float.Hypot(toCanvas.SkewX, toCanvas.ScaleY)
+            );
+            if (batch.Select(sprite, scale * stretch) is not { } region)
+                return false;
 
             var size = sprite.Size;
             Span<float> u = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
@@ -97,10 +133,37 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
             {
                 var (row, column) = Math.DivRem(cell, 3);
                 var slice = new SKRect(x[column], y[row], x[column + 1], y[row + 1]);
-                batch.Append(region, Quad.Of(slice), new SKRect(u[column], v[row], u[column + 1], v[row + 1]), tint);
+                var portion = new SKRect(u[column], v[row], u[column + 1], v[row + 1]);
+                if (Crop(ref slice, ref portion, shown))
+                    batch.Append(region.Source, Quad.Of(slice).Mapped(toCanvas), portion, tint);
             }
+            return true;
         }
 
+        /// <summary>Before anything else is drawn on the canvas, or its clip or matrix changed.</summary>
+        public void Flush() => batch.Flush();
+
         public void Dispose() => batch.Flush();
+
+        /// <summary>Cuts a rectangle, and the portion of a picture that it shows, down to what lies within another.</summary>
+        /// <returns>Whether anything is left.</returns>
+        public static bool Crop(ref SKRect place, ref SKRect portion, SKRect within)
+        {
+            var kept = SKRect.Intersect(place, within);
+            if (kept.Width <= 0 || kept.Height <= 0)
+                return false;
+            if (kept != place)
+            {
+                var (across, down) = (portion.Width / place.Width, portion.Height / place.Height);
+                portion = new SKRect(
+                    portion.Left + (kept.Left - place.Left) * across,
+                    portion.Top + (kept.Top - place.Top) * down,
+                    portion.Right - (place.Right - kept.Right) * across,
+                    portion.Bottom - (place.Bottom - kept.Bottom) * down
+                );
+                place = kept;
+            }
+            return true;
+        }
     }
 }

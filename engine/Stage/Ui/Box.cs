@@ -31,8 +31,7 @@ public class Box : Graphic
 {
     private const float TallestGloss = 64;
 
-    private (Color Top, Color Bottom, float From, float To) _gradientKey;
-    private SKShader? _gradient;
+    private BoxArt? _art;
 
     public Box(BoxStyle style, string name = "")
         : base(name)
@@ -46,45 +45,46 @@ public class Box : Graphic
 
     public BoxStyle Style { get; set; }
 
-    protected override void Draw(SKCanvas canvas, SKRect rect, Color tint)
+    /// <summary>Paints a box in the style's own colours, multiplied by a tint, with the rectangle's shape.</summary>
+    internal static void Paint(SKCanvas canvas, SKPaint paint, BoxStyle style, SKRect rect, Color tint)
     {
-        var (style, paint) = (Style, Screen.Current.Paint);
-        paint.Reset();
-        if (tint.A < 1 && style.IsLayered)
-        {
-            // Faded one by one, the layers would show through each other.
-            paint.Color = (Color.White with { A = tint.A }).ToSkia();
-            canvas.SaveLayer(SKRect.Inflate(rect, 1, 1 + style.ShadowDrop), paint);
-            tint = tint with { A = 1 };
-        }
-
         paint.IsAntialias = style.Radius > 0;
         var radius = Math.Min(style.Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (style.ShadowDrop > 0)
-            Paint(rect with { Location = rect.Location + new SKPoint(0, style.ShadowDrop) }, radius, style.Shadow);
+            Fill(rect with { Location = rect.Location + new SKPoint(0, style.ShadowDrop) }, radius, style.Shadow);
         if (style.OutlineWidth > 0)
-            Paint(rect, radius, style.Outline);
+            Fill(rect, radius, style.Outline);
 
         var face = SKRect.Inflate(rect, -style.OutlineWidth, -style.OutlineWidth);
         radius = Math.Max(0, radius - style.OutlineWidth);
         if (style.LipHeight > 0)
-            Paint(face, radius, style.Lip);
+            Fill(face, radius, style.Lip);
         face.Bottom -= style.LipHeight;
 
         if (style.FillBottom is { } bottom)
-            PaintGradient(canvas, paint, face, radius, style.Fill * tint, bottom * tint);
+        {
+            SKColor[] colors = [(style.Fill * tint).ToSkia(), (bottom * tint).ToSkia()];
+            using var gradient = SKShader.CreateLinearGradient(
+                new(0, face.Top),
+                new(0, face.Bottom),
+                colors,
+                SKShaderTileMode.Clamp
+            );
+            paint.Color = SKColors.White;
+            paint.Shader = gradient;
+            canvas.DrawRoundRect(face, radius, radius, paint);
+            paint.Shader = null;
+        }
         else
-            Paint(face, radius, style.Fill);
+            Fill(face, radius, style.Fill);
 
         if (style.Gloss > 0)
         {
-            var inset = Math.Min(9, face.Height / 8);
-            var height = Math.Min(face.Height * 0.36f, TallestGloss);
-            var sheen = SKRect.Create(face.Left + inset, face.Top + inset * 0.8f, face.Width - 2 * inset, height);
-            Paint(sheen, Math.Min(height / 2, radius - inset / 2), Color.White with { A = style.Gloss });
+            var (sheen, corner) = Sheen(face, radius);
+            Fill(sheen, corner, Color.White with { A = style.Gloss });
         }
 
-        void Paint(SKRect area, float corner, Color color)
+        void Fill(SKRect area, float corner, Color color)
         {
             paint.Color = (color * tint).ToSkia();
             if (area is { Width: > 0, Height: > 0 })
@@ -92,25 +92,35 @@ public class Box : Graphic
         }
     }
 
-    protected override void OnDestroyed() => _gradient?.Dispose();
-
-    private void PaintGradient(SKCanvas canvas, SKPaint paint, SKRect face, float radius, Color top, Color bottom)
+    /// <summary>Where the gloss lies on a face with corners of some radius, and the radius of its own.</summary>
+    internal static (SKRect Area, float Radius) Sheen(SKRect face, float radius)
     {
-        if (_gradient is null || _gradientKey != (top, bottom, face.Top, face.Bottom))
+        var inset = Math.Min(9, face.Height / 8);
+        var height = Math.Min(face.Height * 0.36f, TallestGloss);
+        var area = SKRect.Create(face.Left + inset, face.Top + inset * 0.8f, face.Width - 2 * inset, height);
+        return (area, Math.Min(height / 2, radius - inset / 2));
+    }
+
+    private protected override void Draw(in GraphicPainter painter, SKRect rect, Color tint)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+
+        // Baked, a box batches with the sprites around it; until it is, or where it cannot be, it is drawn here.
+        var art = _art = BoxArt.For(Style, rect.Size, known: _art);
+        if (art.FitsAt(painter.PixelsPerUnit) && painter.DrawSliced(art.Sprite, art.Place(rect), tint, art.Border))
+            return;
+
+        var (canvas, paint) = (painter.BeginDirect(out var saved), Screen.Current.Paint);
+        paint.Reset();
+        if (tint.A < 1 && Style.IsLayered)
         {
-            _gradientKey = (top, bottom, face.Top, face.Bottom);
-            _gradient?.Dispose();
-            SKColor[] colors = [top.ToSkia(), bottom.ToSkia()];
-            _gradient = SKShader.CreateLinearGradient(
-                new(0, face.Top),
-                new(0, face.Bottom),
-                colors,
-                SKShaderTileMode.Clamp
-            );
+            // Faded one by one, the layers would show through each other.
+            paint.Color = (Color.White with { A = tint.A }).ToSkia();
+            canvas.SaveLayer(SKRect.Inflate(rect, 1, 1 + Style.ShadowDrop), paint);
+            tint = tint with { A = 1 };
         }
-        paint.Color = SKColors.White;
-        paint.Shader = _gradient;
-        canvas.DrawRoundRect(face, radius, radius, paint);
-        paint.Shader = null;
+        Paint(canvas, paint, Style, rect, tint);
+        canvas.RestoreToCount(saved);
     }
 }

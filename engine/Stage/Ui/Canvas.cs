@@ -26,7 +26,7 @@ public sealed class Canvas : Element
         {
             // What was destroyed or resized after the frame's layout must not be drawn in its old arrangement.
             Screen.Current.UpdateLayout();
-            new Painter(canvas, Stage.Current).Draw(owner, opacity: 1);
+            Painter.Draw(canvas, Stage.Current, owner);
         }
 
         protected override void OnEnable()

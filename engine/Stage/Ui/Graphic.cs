@@ -15,22 +15,21 @@ public abstract class Graphic(string name) : Element(name)
     public float FillAmount { get; set; } = 1;
     public Edge FillFrom { get; set; }
 
-    internal void DrawFilled(SKCanvas canvas, SKRect rect, float opacity)
+    internal void DrawFilled(in GraphicPainter painter, SKRect rect, float opacity)
     {
         var tint = Color with { A = Color.A * opacity };
-        if (tint.A <= 0 || FillAmount <= 0 || canvas.QuickReject(SKRect.Inflate(rect, Bleed, Bleed)))
+        if (tint.A <= 0 || FillAmount <= 0 || !painter.Shows(SKRect.Inflate(rect, Bleed, Bleed)))
             return;
-
-        var saved = canvas.Save();
         if (FillAmount < 1)
-            canvas.ClipRect(Filled(rect));
-        Draw(canvas, rect, tint);
-        canvas.RestoreToCount(saved);
+            Draw(painter.Cropped(Filled(rect)), rect, tint);
+        else
+            Draw(painter, rect, tint);
     }
 
-    /// <param name="rect">The element's rectangle on a canvas whose y runs down.</param>
+    /// <param name="painter">Draws in the element's space, whose y runs down.</param>
+    /// <param name="rect">The element's rectangle there.</param>
     /// <param name="tint">Its colour, faded by the elements above it.</param>
-    protected abstract void Draw(SKCanvas canvas, SKRect rect, Color tint);
+    private protected abstract void Draw(in GraphicPainter painter, SKRect rect, Color tint);
 
     private SKRect Filled(SKRect rect) =>
         FillFrom switch

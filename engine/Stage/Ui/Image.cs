@@ -11,13 +11,13 @@ public class Image(Sprite? sprite = null, string name = "") : Graphic(name)
     /// <summary>Covers the rectangle by stretching only what lies within these edges.</summary>
     public SpriteBorder? Border { get; set; }
 
-    protected override void Draw(SKCanvas canvas, SKRect rect, Color tint)
+    private protected override void Draw(in GraphicPainter painter, SKRect rect, Color tint)
     {
         if (Sprite is null)
             return;
         if (Border is { } border)
-            Sprite.DrawSliced(canvas, rect, tint, border);
+            painter.DrawSliced(Sprite, rect, tint, border);
         else
-            Sprite.Draw(canvas, rect.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), tint);
+            painter.Draw(Sprite, rect.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)), tint);
     }
 }

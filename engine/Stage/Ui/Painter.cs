@@ -1,9 +1,13 @@
+using Corvane.Engine.Graphics;
 using SkiaSharp;
 
 namespace Corvane.Engine.Ui;
 
-/// <summary>Draws a tree of elements, parents first. Each draws in its own space, turned over so that y runs down.</summary>
-internal readonly struct Painter(SKCanvas canvas, Stage stage)
+/// <summary>
+/// Draws a tree of elements, parents first, each in its own space turned over so that y runs down. Their sprites,
+/// pictures and boxes go into one batch, in the canvas's pixels, so that a screen takes a few draw calls.
+/// </summary>
+internal readonly ref struct Painter
 {
     // csharpier-ignore
     private static readonly SKPaint GreyPaint = new()
@@ -19,11 +23,26 @@ internal readonly struct Painter(SKCanvas canvas, Stage stage)
 
     private static readonly SKRoundRect RoundedClip = new();
 
-    private readonly SKMatrix _view = canvas
-        .TotalMatrix.PreConcat(SKMatrix.CreateScale(stage.Scale, stage.Scale))
-        .PreConcat(SKMatrix.CreateTranslation(0, stage.CanvasSize.Y));
+    private readonly SKCanvas _canvas;
+    private readonly SpriteBatch.Scope _batch;
+    private readonly SKMatrix _view;
 
-    public void Draw(Node node, float opacity)
+    private Painter(SKCanvas canvas, SpriteBatch.Scope batch, SKMatrix view) =>
+        (_canvas, _batch, _view) = (canvas, batch, view);
+
+    public static void Draw(SKCanvas canvas, Stage stage, Node root)
+    {
+        var view = canvas
+            .TotalMatrix.PreConcat(SKMatrix.CreateScale(stage.Scale, stage.Scale))
+            .PreConcat(SKMatrix.CreateTranslation(0, stage.CanvasSize.Y));
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        using (var batch = stage.Batch.Begin(canvas))
+            new Painter(canvas, batch, view).Draw(root, opacity: 1);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void Draw(Node node, float opacity)
     {
         if (!node.IsLive)
             return;
@@ -47,31 +66,51 @@ internal readonly struct Painter(SKCanvas canvas, Stage stage)
         ref readonly var world = ref element.WorldMatrix;
         var bounds = element.Bounds;
         var rect = new SKRect(bounds.X, -bounds.Max.Y, bounds.Max.X, -bounds.Y);
-        var saved = canvas.Save();
-        canvas.SetMatrix(
-            _view.PreConcat(new(world.M11, -world.M21, world.M41, -world.M12, world.M22, -world.M42, 0, 0, 1))
+        var toCanvas = _view.PreConcat(
+            new(world.M11, -world.M21, world.M41, -world.M12, world.M22, -world.M42, 0, 0, 1)
         );
+
+        // Layers and clips are the canvas's: what the batch holds goes first, and it draws in pixels again after.
+        var (layered, saved) = (element.Greyed || element.Clips, 0);
+        if (layered)
+        {
+            _batch.Flush();
+            saved = _canvas.Save();
+        }
 
         // The layer leaves room for children that stick out a little, and no more: its cost is its area.
         if (element.Greyed)
-            canvas.SaveLayer(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), GreyPaint);
-        (element as Graphic)?.DrawFilled(canvas, rect, opacity);
+        {
+            _canvas.SetMatrix(toCanvas);
+            _canvas.SaveLayer(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), GreyPaint);
+            _canvas.ResetMatrix();
+        }
+        (element as Graphic)?.DrawFilled(new GraphicPainter(_canvas, _batch, toCanvas, crop: null), rect, opacity);
         if (element.Clips)
+        {
+            _batch.Flush();
+            _canvas.SetMatrix(toCanvas);
             Clip(rect, element.ClipRadius);
+            _canvas.ResetMatrix();
+        }
         DrawChildren(element, opacity);
-        canvas.RestoreToCount(saved);
+        if (layered)
+        {
+            _batch.Flush();
+            _canvas.RestoreToCount(saved);
+        }
     }
 
     private void Clip(SKRect rect, float radius)
     {
         if (radius <= 0)
         {
-            canvas.ClipRect(rect);
+            _canvas.ClipRect(rect);
             return;
         }
 
         RoundedClip.SetRect(rect, radius, radius);
-        canvas.ClipRoundRect(RoundedClip, antialias: true);
+        _canvas.ClipRoundRect(RoundedClip, antialias: true);
     }
 
     private void DrawChildren(Node node, float opacity)

@@ -41,6 +41,115 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_box_baked_into_the_atlas_looks_as_it_does_painted_at_any_length()
+    {
+        using var host = new StageTestHost();
+        Stage.Current.Background = Color.Black;
+        var blue = Color.Rgb(0x3a7bd5);
+        BoxStyle[] styles =
+        [
+            new(blue, 24),
+            new(blue with { A = 0.6f }, 30)
+            {
+                Outline = Color.White,
+                OutlineWidth = 6,
+                Shadow = Red,
+                ShadowDrop = 10,
+            },
+            new(blue, 20)
+            {
+                FillBottom = Red,
+                Outline = Color.Black,
+                OutlineWidth = 4,
+                Lip = Red,
+                LipHeight = 12,
+            },
+            new(blue, 999)
+            {
+                Gloss = 0.4f,
+                Outline = Color.White,
+                OutlineWidth = 5,
+            },
+            new(blue, 6)
+            {
+                Outline = Color.White,
+                OutlineWidth = 12,
+                Lip = Red,
+                LipHeight = 8,
+            },
+        ];
+        SKSize[] sizes = [new(60, 50), new(240, 90), new(500, 260)];
+        var place = 0;
+        host.Show([
+            .. styles.SelectMany(style =>
+                sizes.Select(size => new Box(style)
+                {
+                    Place = Place.TopLeft(size.Width, size.Height, x: 20 + place % 2 * 530, y: -20 - place++ / 2 * 270),
+                })
+            ),
+        ]);
+
+        // Before anything is baked, boxes are painted on the canvas as they are drawn.
+        using var painted = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(painted))
+            Stage.Current.Draw(canvas);
+        using var baked = Stage.Current.Render();
+
+        var lit = painted.Pixels.Count(pixel => pixel != SKColors.Black);
+        var apart = painted.Pixels.Zip(baked.Pixels, Distance).ToList();
+        Assert.InRange(lit, 100_000, 400_000);
+        Assert.True(apart.Count(distance => distance > 32) < lit / 100, $"{apart.Count(d => d > 32)} pixels moved");
+        Assert.InRange(apart.Average(), 0, 0.5);
+
+        static int Distance(SKColor one, SKColor other) =>
+            Math.Max(
+                Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
+                Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha))
+            );
+    }
+
+    [Fact]
+    public void A_box_blown_up_far_past_its_size_is_painted_rather_than_baked_enormous()
+    {
+        using var host = new StageTestHost();
+        Stage.Current.Background = Color.Black;
+        host.Show(new Box(new BoxStyle(Red, 999)) { Place = Place.Centre(60, 60), LocalScale = new(30) });
+
+        using var picture = Stage.Current.Render();
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(270, 480));
+        Assert.InRange(Stage.Current.Atlas.PixelBytes, 0, 64 * 1024);
+    }
+
+    [Fact]
+    public void Boxes_and_images_are_drawn_together_and_text_between_them_on_its_own()
+    {
+        using var host = new StageTestHost();
+        var style = new BoxStyle(Red, 20) { Outline = Color.White, OutlineWidth = 4 };
+        host.Show([
+            .. Enumerable
+                .Range(0, 8)
+                .Select(row =>
+                    new Box(style) { Place = Place.TopLeft(400, 100, y: -row * 120) }.With(
+                        new Image(Sprite.Load(row % 2 == 0 ? "icons/coin" : "icons/gem"))
+                        {
+                            Place = Place.Left(80, 80),
+                        },
+                        new Label(row == 5 ? "5" : "") { Place = Place.Right(200, 80) }
+                    )
+                ),
+        ]);
+        using var picture = Stage.Current.Render();
+        using var canvas = new SKCanvas(picture);
+
+        var calls = Stage.Current.Batch.DrawCalls;
+        Stage.Current.Draw(canvas);
+
+        // The boxes and icons up to the label, the label, and those after it.
+        Assert.Equal(3, Stage.Current.Batch.DrawCalls - calls);
+    }
+
+    [Fact]
     public void A_label_is_painted_inside_its_text_bounds_and_again_when_it_changes()
     {
         using var host = new StageTestHost();

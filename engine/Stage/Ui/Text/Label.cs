@@ -100,7 +100,7 @@ public class Label(string text = "", string name = "") : Graphic(name)
     protected override float MeasureContent(Axis axis) =>
         FontSize * Extent(axis == Axis.Horizontal ? Unwrapped : Break(Size.X, FontSize)).Along(axis);
 
-    protected override void Draw(SKCanvas canvas, SKRect rect, Color tint)
+    private protected override void Draw(in GraphicPainter painter, SKRect rect, Color tint)
     {
         if (Text.Length == 0)
             return;
@@ -115,9 +115,10 @@ public class Label(string text = "", string name = "") : Graphic(name)
         }
 
         var area = TextBounds;
-        canvas.Translate(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y);
-        canvas.Scale(Fitted.Em);
-        _picture.Draw(canvas, tint.A);
+        var toEms = SKMatrix
+            .CreateTranslation(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y)
+            .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em));
+        _picture.Draw(painter.Within(toEms), tint.A);
     }
 
     // The collector does not see the pixels, and a game that allocates so little seldom calls it.

@@ -17,7 +17,7 @@ internal sealed class TextPicture : IDisposable
     private static SKPaint? _painting;
 
     private List<(Sprite Sprite, SKRect Area)>? _icons;
-    private SKImage _image;
+    private readonly Texture _texture;
     private readonly float _pixelsPerEm;
     private readonly int _margin;
 
@@ -38,37 +38,30 @@ internal sealed class TextPicture : IDisposable
             Paint(canvas);
         }
         bitmap.SetImmutable();
-        _image = SKImage.FromBitmap(bitmap);
+        _texture = new Texture(SKImage.FromBitmap(bitmap));
     }
 
     public Look Of { get; }
 
-    /// <summary>Draws with the block's top left corner at the origin, on a canvas whose unit is the em.</summary>
-    public void Draw(SKCanvas canvas, float opacity)
+    /// <summary>Draws with the block's top left corner at the origin, in a space whose unit is the em.</summary>
+    public void Draw(in GraphicPainter painter, float opacity)
     {
         var tint = Color.White with { A = opacity };
         if (_icons is not null)
         {
             foreach (var (sprite, area) in _icons)
-                sprite.Draw(canvas, area, tint);
+                painter.Draw(sprite, area, tint);
         }
 
-        canvas.Scale(1 / _pixelsPerEm);
-        var matrix = canvas.TotalMatrix;
+        if (painter.Gpu is { } gpu)
+            _texture.Upload(gpu);
+
         // Off the pixel grid, an image drawn at its own size would blur.
-        if (Math.Abs(matrix.ScaleX - 1) + Math.Abs(matrix.ScaleY - 1) + Math.Abs(matrix.SkewX) < 1e-3f)
-            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
-
-        if (canvas.Context is GRContext gpu)
-            Texture.MoveToCard(ref _image, gpu);
-
-        var paint = Screen.Current.Paint;
-        paint.Reset();
-        paint.Color = tint.ToSkia();
-        canvas.DrawImage(_image, -_margin, -_margin, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var inPixels = painter.Within(SKMatrix.CreateScale(1 / _pixelsPerEm, 1 / _pixelsPerEm)).OnWholePixels();
+        inPixels.Draw(_texture, new SKPoint(-_margin, -_margin), tint);
     }
 
-    public void Dispose() => _image.Dispose();
+    public void Dispose() => _texture.Dispose();
 
     private void Paint(SKCanvas canvas)
     {
