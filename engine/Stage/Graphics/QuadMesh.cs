@@ -11,7 +11,8 @@ namespace Corvane.Engine.Graphics;
 internal sealed partial class QuadMesh
 {
     private const string Skia = "libSkiaSharp";
-    private const int Capacity = 2048;
+    /// <summary>A battle's crowd in one draw. Its corners must stay within what 16-bit indices reach.</summary>
+    private const int Capacity = 4096;
 
     private static readonly ushort[] Indices = Triangulate();
 
