@@ -11,6 +11,7 @@ namespace Corvane.Engine.Graphics;
 internal sealed partial class QuadMesh
 {
     private const string Skia = "libSkiaSharp";
+
     /// <summary>A battle's crowd in one draw. Its corners must stay within what 16-bit indices reach.</summary>
     private const int Capacity = 4096;
 

@@ -21,7 +21,7 @@ internal readonly ref struct GraphicPainter(SKCanvas canvas, SpriteBatch.Scope b
 
     /// <summary>Draws in a space of the graphic's own, which this matrix takes to it. It may move and scale, not turn.</summary>
     public GraphicPainter Within(SKMatrix inner) =>
-        new(canvas, batch, toCanvas.PreConcat(inner), crop is { } shown ? inner.Invert().MapRect(shown) : null);
+        new(canvas, batch, toCanvas.PreConcat(inner), crop is { } shown ? Inside(inner, shown) : null);
 
     /// <summary>Shows only what lies within a rectangle of the graphic's space.</summary>
     public GraphicPainter Cropped(SKRect shown) =>
@@ -73,6 +73,10 @@ internal readonly ref struct GraphicPainter(SKCanvas canvas, SpriteBatch.Scope b
 
     /// <summary>Whether any of a rectangle of the graphic's space lands on the canvas.</summary>
     public bool Shows(SKRect area) => !canvas.QuickReject(toCanvas.MapRect(area));
+
+    /// <summary>A crop in the space within; a space squashed flat shows nothing.</summary>
+    private static SKRect Inside(SKMatrix inner, SKRect shown) =>
+        inner.TryInvert(out var outward) ? outward.MapRect(shown) : SKRect.Empty;
 
     /// <summary>What share of a rectangle the crop leaves, in fractions of it from its top left.</summary>
     private bool Shown(SKRect area, out SKRect portion)
