@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,6 +11,11 @@ internal sealed class WorldLayer : IStageLayer
     private static readonly HostLocal<WorldLayer> Shared = new(() =>
         Stage.Current.AddLayer(Stage.WorldOrder, new WorldLayer())
     );
+
+    // What a component is to the drawing, in its Marks: each kind's constructor sets its own.
+    internal const int DrawnMark = 1;
+    internal const int MotionMark = 2;
+    internal const int GroupMark = 4;
 
     private readonly List<Entry> _entries = [];
     private readonly List<SortKey> _order = [];
@@ -43,22 +49,32 @@ internal sealed class WorldLayer : IStageLayer
 
     private void Gather(Node node, Group? group, Vector3 lag)
     {
-        if (!node.IsLive)
+        // Most of a crowd's nodes are joints whose components are all of one kind, and whole trees, such as the
+        // interface's, draw nothing here: the marks spare the walk the components' objects and those trees.
+        if ((node.MarksBelow & DrawnMark) == 0 || !node.IsLive)
             return;
 
         // One pass over the components; the node's renderers take its lag and group once all are known.
         var first = _entries.Count;
-        foreach (var component in AsSpan(node.Components))
+        if ((node.Marks & (DrawnMark | MotionMark | GroupMark)) != 0)
         {
-            if (component is Renderer renderer)
+            foreach (var component in AsSpan(node.Components))
             {
-                if (renderer.Enabled)
-                    _entries.Add(new Entry(renderer, default));
+                switch (component.Marks)
+                {
+                    case DrawnMark:
+                        if (component.Enabled)
+                            _entries.Add(new Entry(Unsafe.As<Renderer>(component), default));
+                        break;
+                    case MotionMark when component.Enabled:
+                        lag += Unsafe.As<SteppedMotion>(component).Lag;
+                        break;
+                    case GroupMark when component.Enabled:
+                        var own = Unsafe.As<SortGroup>(component);
+                        group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
+                        break;
+                }
             }
-            else if (component is SteppedMotion { Enabled: true } motion)
-                lag += motion.Lag;
-            else if (component is SortGroup { Enabled: true } own)
-                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
         }
         if (_entries.Count > first)
         {

@@ -50,12 +50,30 @@ public sealed class WorldDrawingTests
         weapon.Destroy();
         between.Active = false;
         Assert.Equal(SKColors.Blue, Middle());
+    }
 
-        static SKColor Middle()
-        {
-            using var picture = Stage.Current.Render();
-            return picture.GetPixel(270, 480);
-        }
+    [Fact]
+    public void A_renderer_is_drawn_however_late_and_deep_it_comes_into_the_tree()
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        var scene = test.Host.Scene;
+        var arm = scene.Add(new Node()).Add(new Node());
+        arm.Attach(new SpriteRenderer(Sprite.White) { Size = new Vector2(10), Color = Red });
+        Assert.Equal(SKColors.Red, Middle());
+
+        var apart = new Node();
+        var shield = apart.Add(new Node()).Add(Square(Green, z: -1));
+        scene.Add(apart);
+        Assert.Equal(SKColors.Lime, Middle());
+
+        // Moved below a node that has drawn nothing so far, under a group that sorts it behind the arm.
+        var doll = scene.Add(new Node { LocalPosition = new Vector3(0, 0, 1), Components = [new SortGroup()] });
+        doll.Add(new Node()).Add(shield);
+        Assert.Equal(SKColors.Red, Middle());
+
+        arm.Active = false;
+        Assert.Equal(SKColors.Lime, Middle());
     }
 
     [Theory]
@@ -170,6 +188,12 @@ public sealed class WorldDrawingTests
         test.Advance(0.5);
         Assert.Same(idle, animator.Clip);
         Assert.Equal(10, arm.Angle);
+    }
+
+    private static SKColor Middle()
+    {
+        using var picture = Stage.Current.Render();
+        return picture.GetPixel(270, 480);
     }
 
     private static Camera AddCamera(TestHost test, float tilt = 0) =>
