@@ -220,6 +220,11 @@ public sealed class LifecycleTests
         other.LocalScale = new(2);
         Assert.Equal(new Vector3(2, 5, 0), child.WorldMatrix.Translation);
         Assert.Equal(new Vector3(10, 100, 0), sibling.WorldMatrix.Translation);
+
+        other.Angle = 90;
+        Assert.Equal(0, Vector3.Distance(new(0, 7, 0), child.WorldMatrix.Translation), 1e-4);
+        other.LocalScale = new(3);
+        Assert.Equal(0, Vector3.Distance(new(0, 8, 0), child.WorldMatrix.Translation), 1e-4);
     }
 
     [Theory]
