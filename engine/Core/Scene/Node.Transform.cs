@@ -16,7 +16,6 @@ public partial class Node
     // moves its object at every step, and a crowd's joints lie far apart in memory, where a walk down to each would
     // miss the cache at every node.
     private bool _isTransformChanged = true;
-    private bool _isTurnChanged = true;
     private uint _version;
     private uint _parentVersion;
     private long _checkedAt = -1;
@@ -38,7 +37,6 @@ public partial class Node
         set
         {
             field = value;
-            _isTurnChanged = true;
             InvalidateTransform();
         }
     } = Vector3.One;
@@ -50,7 +48,6 @@ public partial class Node
         set
         {
             field = value;
-            _isTurnChanged = true;
             InvalidateTransform();
         }
     }
@@ -58,10 +55,6 @@ public partial class Node
     // Declared after the local transform, which the runtime then lays out beside the flags above: posing a crowd
     // writes thousands of local transforms a frame, and each cache line of a node that it spares is a miss fewer.
     private Matrix4x4 _worldMatrix;
-
-    // The local scale and rotation, which are kept: most matrices are made again because something above has moved,
-    // and of a crowd's moving nodes most only change place.
-    private Matrix4x4 _turn;
 
     /// <summary>The turn about the view axis, anticlockwise.</summary>
     public float Angle
@@ -131,17 +124,12 @@ public partial class Node
 
     private Matrix4x4 LocalMatrix()
     {
-        if (_isTurnChanged)
-        {
-            _turn = Matrix4x4.CreateScale(LocalScale);
-            var radians = Vector3.DegreesToRadians(LocalAngles);
-            if (radians.X != 0 || radians.Y != 0)
-                _turn *= Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-            else if (radians.Z != 0)
-                _turn *= Matrix4x4.CreateRotationZ(radians.Z);
-            _isTurnChanged = false;
-        }
-        var matrix = _turn;
+        var matrix = Matrix4x4.CreateScale(LocalScale);
+        var radians = Vector3.DegreesToRadians(LocalAngles);
+        if (radians.X != 0 || radians.Y != 0)
+            matrix *= Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        else if (radians.Z != 0)
+            matrix *= Matrix4x4.CreateRotationZ(radians.Z);
         matrix.Translation = LocalPosition;
         return matrix;
     }
