@@ -49,8 +49,8 @@ internal sealed class WorldLayer : IStageLayer
 
     private void Gather(Node node, Group? group, Vector3 lag)
     {
-        // Most of a crowd's nodes are joints whose components are all of one kind, and whole trees, such as the
-        // interface's, draw nothing here: the marks spare the walk the components' objects and those trees.
+        // The marks spare the walk the components of a node that holds none it wants, and whole trees that draw
+        // nothing in the world, such as the interface's.
         if ((node.MarksBelow & DrawnMark) == 0 || !node.IsLive)
             return;
 
