@@ -13,6 +13,9 @@ public abstract class Renderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Its place in the world's last draw, with the draw it was given in; see <see cref="WorldLayer"/>.</summary>
+    internal int Rank { get; set; } = -1;
+
     internal abstract void Draw(in WorldPainter painter);
 }
 

@@ -17,8 +17,16 @@ internal sealed class WorldLayer : IStageLayer
     internal const int MotionMark = 2;
     internal const int GroupMark = 4;
 
+    // A rank keeps the draw it was given in, in its top bits; a rank from another draw is no hint.
+    private const int RankBits = 24;
+    private const int RankMask = (1 << RankBits) - 1;
+
     private readonly List<Entry> _entries = [];
     private readonly List<SortKey> _order = [];
+    private int[] _slots = [];
+    private SortKey[] _laidOut = [];
+    private int _sorted;
+    private int _draws;
 
     public static WorldLayer Current => Shared.Value;
 
@@ -31,20 +39,92 @@ internal sealed class WorldLayer : IStageLayer
 
         _entries.Clear();
         _order.Clear();
+        _draws++;
         Gather(Host.Current.Root, group: null, lag: default);
-        // A crowd has thousands of sprites: small keys sort several times faster than the entries would.
-        CollectionsMarshal.AsSpan(_order).Sort();
+        Sort();
 
         var stage = Stage.Current;
         var toPixels = Camera.ToPixels;
         var pixelsPerUnit = stage.Size.Height / (2 * Camera.OrthographicSize);
         var entries = CollectionsMarshal.AsSpan(_entries);
         using var batch = stage.Batch.Begin(canvas);
-        foreach (var key in CollectionsMarshal.AsSpan(_order))
+        var order = CollectionsMarshal.AsSpan(_order);
+        var stamp = (_draws & (-1 >>> RankBits)) << RankBits;
+        for (var rank = 0; rank < order.Length; rank++)
         {
-            ref readonly var entry = ref entries[key.Index];
+            ref readonly var entry = ref entries[order[rank].Index];
+            entry.Renderer.Rank = rank <= RankMask ? stamp | rank : -1;
             entry.Renderer.Draw(new WorldPainter(batch, toPixels, pixelsPerUnit, entry.Lag));
         }
+        _sorted = Math.Min(order.Length, RankMask + 1);
+    }
+
+    /// <summary>
+    /// Sorts the keys from the order of the last draw, which a crowd's slow moves change little, so that a few moves
+    /// of an insertion sort do. Any order would come out the same, and one that has changed much is sorted afresh.
+    /// </summary>
+    private void Sort()
+    {
+        var keys = CollectionsMarshal.AsSpan(_order);
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        if (_slots.Length < _sorted)
+            _slots = new int[Math.Max(_sorted, 2 * _slots.Length)];
+        if (_laidOut.Length < keys.Length)
+            _laidOut = new SortKey[Math.Max(keys.Length, 2 * _laidOut.Length)];
+
+        // Those drawn last time in the order they were drawn in, then the others in the order of the tree.
+        var slots = _slots.AsSpan(0, _sorted);
+        slots.Fill(-1);
+        var last = ((_draws - 1) & (-1 >>> RankBits)) << RankBits;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var rank = entries[i].Renderer.Rank;
+            var hint = (rank & ~RankMask) == last && (rank & RankMask) < slots.Length ? rank & RankMask : -1;
+            if (hint >= 0 && slots[hint] < 0)
+                slots[hint] = i;
+            else
+                hint = -1;
+            entries[i].Hint = hint;
+        }
+        var laidOut = _laidOut.AsSpan(0, keys.Length);
+        var count = 0;
+        foreach (var slot in slots)
+        {
+            if (slot >= 0)
+                laidOut[count++] = keys[slot];
+        }
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (entries[i].Hint < 0)
+                laidOut[count++] = keys[i];
+        }
+
+        if (!TrySortInPlace(laidOut, movesAllowed: 4 * laidOut.Length))
+        {
+            // A crowd has thousands of sprites: small keys sort several times faster than the entries would.
+            laidOut.Sort();
+        }
+        laidOut.CopyTo(keys);
+    }
+
+    private static bool TrySortInPlace(Span<SortKey> keys, int movesAllowed)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j].CompareTo(key) > 0; j--)
+            {
+                keys[j + 1] = keys[j];
+                if (--movesAllowed < 0)
+                {
+                    keys[j] = key;
+                    return false;
+                }
+            }
+            keys[j + 1] = key;
+        }
+        return true;
     }
 
     private void Gather(Node node, Group? group, Vector3 lag)
@@ -98,7 +178,8 @@ internal sealed class WorldLayer : IStageLayer
     /// <param name="Id">Keeps two groups at the very same depth from mingling.</param>
     private readonly record struct Group(int Layer, float Depth, int Id);
 
-    private readonly record struct Entry(Renderer Renderer, Vector3 Lag);
+    /// <param name="Hint">Where it was drawn last time, when that is known.</param>
+    private record struct Entry(Renderer Renderer, Vector3 Lag, int Hint = -1);
 
     /// <summary>
     /// By layer, then from far to near, then by group, order and place in the tree, packed so that each step of the
