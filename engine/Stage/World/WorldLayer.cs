@@ -67,10 +67,9 @@ internal sealed class WorldLayer : IStageLayer
     {
         var keys = CollectionsMarshal.AsSpan(_order);
         var entries = CollectionsMarshal.AsSpan(_entries);
-        if (_slots.Length < _sorted)
-            _slots = new int[Math.Max(_sorted, 2 * _slots.Length)];
-        if (_laidOut.Length < keys.Length)
-            _laidOut = new SortKey[Math.Max(keys.Length, 2 * _laidOut.Length)];
+        // As long as the keys' own list, which grows seldom and is never let go.
+        if (_laidOut.Length < _order.Capacity)
+            (_laidOut, _slots) = (new SortKey[_order.Capacity], new int[_order.Capacity]);
 
         // Those drawn last time in the order they were drawn in, then the others in the order of the tree.
         var slots = _slots.AsSpan(0, _sorted);
