@@ -45,6 +45,12 @@ public abstract class Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>
+    /// Bits by which a walk over the tree, such as the drawing's, knows the component without testing its type. Its
+    /// node gathers them, so that a crowd's walk skips the objects that have none of the bits it wants.
+    /// </summary>
+    internal int Marks { get; init; }
+
     /// <summary>One bit for each of the scheduler's lists that holds this component.</summary>
     internal int ListedIn { get; set; }
 

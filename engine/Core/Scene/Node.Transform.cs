@@ -6,11 +6,19 @@ namespace Corvane.Engine;
 public partial class Node
 {
     private Vector3 _localPosition;
-    private bool _isWorldMatrixValid;
 
-    // Whether a child may hold a valid matrix. A body moves its object at every step, and a walk over the children
-    // visits nodes that a crowd cannot keep in the cache, so it is made only where there is something to throw away.
-    private bool _hasValidChild;
+    // Counts the changes of transform anywhere. A matrix read once more with none since is known to be current
+    // without its ancestors being asked again, which a crowd's drawing does twice for each of its sprites.
+    private static long _changes;
+
+    // A matrix is made again when its own transform has changed or its parent's matrix has been made again since.
+    // So a change costs only a flag, and the matrices below are found out of date when they are next read: a body
+    // moves its object at every step, and a crowd's joints lie far apart in memory, where a walk down to each would
+    // miss the cache at every node.
+    private bool _isTransformChanged = true;
+    private uint _version;
+    private uint _parentVersion;
+    private long _checkedAt = -1;
 
     /// <summary>Relative to the parent. An object placed by other means, such as anchors, overrides it.</summary>
     public virtual Vector3 LocalPosition
@@ -76,18 +84,21 @@ public partial class Node
     {
         get
         {
-            if (!_isWorldMatrixValid)
+            var changes = Volatile.Read(ref _changes);
+            if (_checkedAt != changes)
             {
-                if (Parent is null)
+                if (Parent is not { } parent)
                 {
-                    _worldMatrix = LocalMatrix();
+                    if (_isTransformChanged)
+                        Remake(LocalMatrix(), parentVersion: 0);
                 }
                 else
                 {
-                    _worldMatrix = LocalMatrix() * Parent.WorldMatrix;
-                    Parent._hasValidChild = true;
+                    ref readonly var above = ref parent.WorldMatrix;
+                    if (_isTransformChanged || _parentVersion != parent._version)
+                        Remake(LocalMatrix() * above, parent._version);
                 }
-                _isWorldMatrixValid = true;
+                _checkedAt = changes;
             }
             return ref _worldMatrix;
         }
@@ -96,15 +107,19 @@ public partial class Node
     /// <summary>To be called when whatever an overridden <see cref="LocalPosition"/> depends on has changed.</summary>
     protected void InvalidateTransform()
     {
-        // A valid matrix implies valid ancestors, so below an invalid one there is nothing left to do.
-        if (!_isWorldMatrixValid)
+        // Until the matrix is made again, which no read of it or of one below it can skip, there is nothing to tell.
+        if (_isTransformChanged)
             return;
-        _isWorldMatrixValid = false;
-        if (!_hasValidChild)
-            return;
-        _hasValidChild = false;
-        foreach (var child in _children)
-            child.InvalidateTransform();
+        _isTransformChanged = true;
+        Interlocked.Increment(ref _changes);
+    }
+
+    private void Remake(in Matrix4x4 world, uint parentVersion)
+    {
+        _worldMatrix = world;
+        _parentVersion = parentVersion;
+        _isTransformChanged = false;
+        _version++;
     }
 
     private Matrix4x4 LocalMatrix()

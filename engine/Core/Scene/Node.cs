@@ -71,6 +71,15 @@ public partial class Node(string name = "")
         }
     }
 
+    /// <summary>The <see cref="Component.Marks"/> of this object's components.</summary>
+    internal int Marks { get; private set; }
+
+    /// <summary>
+    /// The marks of the components on and below this object. A bit stays when what brought it leaves, so a walk
+    /// may go down in vain, but never misses a mark.
+    /// </summary>
+    internal int MarksBelow { get; private set; }
+
     /// <summary>Counts activations, so that a routine notices an off and on between two of its steps.</summary>
     internal int Activation { get; private set; }
 
@@ -85,6 +94,7 @@ public partial class Node(string name = "")
         node.LeaveParent();
         node.Parent = this;
         _children.Add(node);
+        AddMarksBelow(node.MarksBelow);
         node.InvalidateTransform();
         if (node.IsDestroyed)
             node.DestroyAtFrameEnd(); // The marked ancestor that it has left would have taken it along.
@@ -100,6 +110,8 @@ public partial class Node(string name = "")
     {
         component.AttachTo(this);
         _components.Add(component);
+        Marks |= component.Marks;
+        AddMarksBelow(component.Marks);
         component.Synchronise();
         return component;
     }
@@ -150,6 +162,12 @@ public partial class Node(string name = "")
 
     /// <summary>The object has gone for good, whether or not it was ever active: release native memory here.</summary>
     protected virtual void OnDestroyed() { }
+
+    private void AddMarksBelow(int marks)
+    {
+        for (var node = this; node is not null && (node.MarksBelow & marks) != marks; node = node.Parent)
+            node.MarksBelow |= marks;
+    }
 
     private void DestroyAtFrameEnd() => Host.CurrentOrNone?.Components.Mark(this);
 

@@ -17,7 +17,7 @@ internal sealed class Atlas(Host host) : IDisposable
     private const int SpareLevels = AtlasRegion.LevelsPerDoubling / 2;
     private const int BlurredLevels = AtlasRegion.LevelsPerDoubling / 3;
 
-    private readonly Dictionary<Artwork, List<AtlasRegion>> _regions = [];
+    private readonly Dictionary<Artwork, Sizes> _regions = [];
     private readonly List<AtlasRegion> _wishes = [];
     private readonly List<AtlasRegion> _baked = [];
     private readonly SvgParser _parser = new();
@@ -59,8 +59,15 @@ internal sealed class Atlas(Host host) : IDisposable
         if (!_regions.TryGetValue(artwork, out var sizes))
             _regions[artwork] = sizes = [];
 
-        scale = AtlasRegion.BakingScale(artwork, scale);
-        var level = AtlasRegion.LevelOf(scale);
+        // A crowd draws the same art at the same scale many times over.
+        if (scale != sizes.Asked)
+        {
+            sizes.Asked = scale;
+            sizes.Scale = AtlasRegion.BakingScale(artwork, scale);
+            sizes.Level = AtlasRegion.LevelOf(sizes.Scale);
+        }
+        scale = sizes.Scale;
+        var level = sizes.Level;
         AtlasRegion? best = null;
         foreach (var region in sizes)
         {
@@ -211,5 +218,13 @@ internal sealed class Atlas(Host host) : IDisposable
             return;
         _shared?.Dispose();
         _shared = bake.Shared;
+    }
+
+    /// <summary>The sizes of one artwork, and the last scale it was asked for.</summary>
+    private sealed class Sizes : List<AtlasRegion>
+    {
+        public float Asked { get; set; } = float.NaN;
+        public float Scale { get; set; }
+        public int Level { get; set; }
     }
 }

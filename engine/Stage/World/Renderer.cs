@@ -3,6 +3,8 @@ namespace Corvane.Engine.World;
 /// <summary>Something drawn in the world: by layer, then from far to near, then by order, then as in the tree.</summary>
 public abstract class Renderer : Component
 {
+    protected Renderer() => Marks = WorldLayer.DrawnMark;
+
     /// <summary>Higher layers cover lower ones at any depth. When absent, that of the group above, or else 0.</summary>
     public int? Layer { get; set; }
 
@@ -11,12 +13,17 @@ public abstract class Renderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Its place in the world's last draw, with the draw it was given in; see <see cref="WorldLayer"/>.</summary>
+    internal int Rank { get; set; } = -1;
+
     internal abstract void Draw(in WorldPainter painter);
 }
 
 /// <summary>Sorts the renderers on and below its node as one, at the node's depth. The nearest group above counts.</summary>
 public sealed class SortGroup : Component
 {
+    public SortGroup() => Marks = WorldLayer.GroupMark;
+
     /// <inheritdoc cref="Renderer.Layer"/>
     public int? Layer { get; set; }
 }

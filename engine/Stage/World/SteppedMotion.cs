@@ -13,6 +13,8 @@ public class SteppedMotion : Component
     private Vector3 _latest;
     private bool _hasStepped;
 
+    public SteppedMotion() => Marks = WorldLayer.MotionMark;
+
     /// <summary>From the node's position to where it is drawn.</summary>
     public Vector3 Lag => Node.Position == _latest ? (_previous - _latest) * (1 - Time.StepFraction) : default;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -11,8 +12,21 @@ internal sealed class WorldLayer : IStageLayer
         Stage.Current.AddLayer(Stage.WorldOrder, new WorldLayer())
     );
 
+    // What a component is to the drawing, in its Marks: each kind's constructor sets its own.
+    internal const int DrawnMark = 1;
+    internal const int MotionMark = 2;
+    internal const int GroupMark = 4;
+
+    // A rank keeps the draw it was given in, in its top bits; a rank from another draw is no hint.
+    private const int RankBits = 24;
+    private const int RankMask = (1 << RankBits) - 1;
+
     private readonly List<Entry> _entries = [];
     private readonly List<SortKey> _order = [];
+    private int[] _slots = [];
+    private SortKey[] _laidOut = [];
+    private int _sorted;
+    private int _draws;
 
     public static WorldLayer Current => Shared.Value;
 
@@ -25,40 +39,121 @@ internal sealed class WorldLayer : IStageLayer
 
         _entries.Clear();
         _order.Clear();
+        _draws++;
         Gather(Host.Current.Root, group: null, lag: default);
-        // A crowd has thousands of sprites: small keys sort several times faster than the entries would.
-        CollectionsMarshal.AsSpan(_order).Sort();
+        Sort();
 
         var stage = Stage.Current;
         var toPixels = Camera.ToPixels;
         var pixelsPerUnit = stage.Size.Height / (2 * Camera.OrthographicSize);
         var entries = CollectionsMarshal.AsSpan(_entries);
         using var batch = stage.Batch.Begin(canvas);
-        foreach (var key in CollectionsMarshal.AsSpan(_order))
+        var order = CollectionsMarshal.AsSpan(_order);
+        var stamp = (_draws & (-1 >>> RankBits)) << RankBits;
+        for (var rank = 0; rank < order.Length; rank++)
         {
-            ref readonly var entry = ref entries[key.Index];
+            ref readonly var entry = ref entries[order[rank].Index];
+            entry.Renderer.Rank = rank <= RankMask ? stamp | rank : -1;
             entry.Renderer.Draw(new WorldPainter(batch, toPixels, pixelsPerUnit, entry.Lag));
         }
+        _sorted = Math.Min(order.Length, RankMask + 1);
+    }
+
+    /// <summary>
+    /// Sorts the keys from the order of the last draw, which a crowd's slow moves change little, so that a few moves
+    /// of an insertion sort do. Any order would come out the same, and one that has changed much is sorted afresh.
+    /// </summary>
+    private void Sort()
+    {
+        var keys = CollectionsMarshal.AsSpan(_order);
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        // As long as the keys' own list, which grows seldom and is never let go.
+        if (_laidOut.Length < _order.Capacity)
+            (_laidOut, _slots) = (new SortKey[_order.Capacity], new int[_order.Capacity]);
+
+        // Those drawn last time in the order they were drawn in, then the others in the order of the tree.
+        var slots = _slots.AsSpan(0, _sorted);
+        slots.Fill(-1);
+        var last = ((_draws - 1) & (-1 >>> RankBits)) << RankBits;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var rank = entries[i].Renderer.Rank;
+            var hint = (rank & ~RankMask) == last && (rank & RankMask) < slots.Length ? rank & RankMask : -1;
+            if (hint >= 0 && slots[hint] < 0)
+                slots[hint] = i;
+            else
+                hint = -1;
+            entries[i].Hint = hint;
+        }
+        var laidOut = _laidOut.AsSpan(0, keys.Length);
+        var count = 0;
+        foreach (var slot in slots)
+        {
+            if (slot >= 0)
+                laidOut[count++] = keys[slot];
+        }
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (entries[i].Hint < 0)
+                laidOut[count++] = keys[i];
+        }
+
+        if (!TrySortInPlace(laidOut, movesAllowed: 4 * laidOut.Length))
+        {
+            // A crowd has thousands of sprites: small keys sort several times faster than the entries would.
+            laidOut.Sort();
+        }
+        laidOut.CopyTo(keys);
+    }
+
+    private static bool TrySortInPlace(Span<SortKey> keys, int movesAllowed)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j].CompareTo(key) > 0; j--)
+            {
+                keys[j + 1] = keys[j];
+                if (--movesAllowed < 0)
+                {
+                    keys[j] = key;
+                    return false;
+                }
+            }
+            keys[j + 1] = key;
+        }
+        return true;
     }
 
     private void Gather(Node node, Group? group, Vector3 lag)
     {
-        if (!node.IsLive)
+        // The marks spare the walk the components of a node that holds none it wants, and whole trees that draw
+        // nothing in the world, such as the interface's.
+        if ((node.MarksBelow & DrawnMark) == 0 || !node.IsLive)
             return;
 
         // One pass over the components; the node's renderers take its lag and group once all are known.
         var first = _entries.Count;
-        foreach (var component in AsSpan(node.Components))
+        if ((node.Marks & (DrawnMark | MotionMark | GroupMark)) != 0)
         {
-            if (component is Renderer renderer)
+            foreach (var component in AsSpan(node.Components))
             {
-                if (renderer.Enabled)
-                    _entries.Add(new Entry(renderer, default));
+                switch (component.Marks)
+                {
+                    case DrawnMark:
+                        if (component.Enabled)
+                            _entries.Add(new Entry(Unsafe.As<Renderer>(component), default));
+                        break;
+                    case MotionMark when component.Enabled:
+                        lag += Unsafe.As<SteppedMotion>(component).Lag;
+                        break;
+                    case GroupMark when component.Enabled:
+                        var own = Unsafe.As<SortGroup>(component);
+                        group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
+                        break;
+                }
             }
-            else if (component is SteppedMotion { Enabled: true } motion)
-                lag += motion.Lag;
-            else if (component is SortGroup { Enabled: true } own)
-                group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
         }
         if (_entries.Count > first)
         {
@@ -82,7 +177,8 @@ internal sealed class WorldLayer : IStageLayer
     /// <param name="Id">Keeps two groups at the very same depth from mingling.</param>
     private readonly record struct Group(int Layer, float Depth, int Id);
 
-    private readonly record struct Entry(Renderer Renderer, Vector3 Lag);
+    /// <param name="Hint">Where it was drawn last time, when that is known.</param>
+    private record struct Entry(Renderer Renderer, Vector3 Lag, int Hint = -1);
 
     /// <summary>
     /// By layer, then from far to near, then by group, order and place in the tree, packed so that each step of the

@@ -198,6 +198,35 @@ public sealed class LifecycleTests
         Assert.Equal(0, Vector3.Distance(new(0, 3, 0), child.LocalPosition), 1e-4);
     }
 
+    [Fact]
+    public void A_world_position_is_current_whichever_branch_reads_first_and_after_a_move()
+    {
+        var child = new Node { LocalPosition = new(1, 0, 0) };
+        var sibling = new Node();
+        var arm = new Node { Children = [child, sibling] };
+        var top = new Node { Children = [arm] };
+        var other = new Node { LocalPosition = new(0, 5, 0) };
+        Assert.Equal(new Vector3(1, 0, 0), child.WorldMatrix.Translation);
+
+        // The sibling's read makes the arm's matrix again, and the child must still see that it is out of date.
+        top.LocalPosition = new(10, 0, 0);
+        Assert.Equal(new Vector3(10, 0, 0), sibling.WorldMatrix.Translation);
+        Assert.Equal(new Vector3(11, 0, 0), child.WorldMatrix.Translation);
+        Assert.Equal(new Vector3(11, 0, 0), child.WorldMatrix.Translation);
+
+        other.Add(child);
+        Assert.Equal(new Vector3(1, 5, 0), child.WorldMatrix.Translation);
+        arm.LocalPosition = new(0, 100, 0);
+        other.LocalScale = new(2);
+        Assert.Equal(new Vector3(2, 5, 0), child.WorldMatrix.Translation);
+        Assert.Equal(new Vector3(10, 100, 0), sibling.WorldMatrix.Translation);
+
+        other.Angle = 90;
+        Assert.Equal(0, Vector3.Distance(new(0, 7, 0), child.WorldMatrix.Translation), 1e-4);
+        other.LocalScale = new(3);
+        Assert.Equal(0, Vector3.Distance(new(0, 8, 0), child.WorldMatrix.Translation), 1e-4);
+    }
+
     [Theory]
     [InlineData("https://example.test/a b", true)]
     [InlineData("mailto:help@example.test", true)]

@@ -50,11 +50,86 @@ public sealed class WorldDrawingTests
         weapon.Destroy();
         between.Active = false;
         Assert.Equal(SKColors.Blue, Middle());
+    }
 
-        static SKColor Middle()
+    [Fact]
+    public void A_renderer_is_drawn_however_late_and_deep_it_comes_into_the_tree()
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        var scene = test.Host.Scene;
+        var arm = scene.Add(new Node()).Add(new Node());
+        arm.Attach(new SpriteRenderer(Sprite.White) { Size = new Vector2(10), Color = Red });
+        Assert.Equal(SKColors.Red, Middle());
+
+        var apart = new Node();
+        var shield = apart.Add(new Node()).Add(Square(Green, z: -1));
+        scene.Add(apart);
+        Assert.Equal(SKColors.Lime, Middle());
+
+        // Moved below a node that has drawn nothing so far, under a group that sorts it behind the arm.
+        var doll = scene.Add(new Node { LocalPosition = new Vector3(0, 0, 1), Components = [new SortGroup()] });
+        doll.Add(new Node()).Add(shield);
+        Assert.Equal(SKColors.Red, Middle());
+
+        arm.Active = false;
+        Assert.Equal(SKColors.Lime, Middle());
+    }
+
+    [Fact]
+    public void The_order_follows_depths_that_change_a_little_or_all_at_once_between_draws()
+    {
+        using var test = new TestHost();
+        AddCamera(test);
+        // A row of squares, each overlapping the next, so that every neighbouring pair shows which is in front.
+        const int count = 40;
+        var squares = Enumerable
+            .Range(0, count)
+            .Select(i => test.Host.Scene.Add(Square(new Color(6 * i / 255f, 1 - 6 * i / 255f, 0), z: i)))
+            .ToList();
+        foreach (var (square, i) in squares.Select((square, i) => (square, i)))
+            square.LocalPosition = square.LocalPosition with { X = (i - count / 2) * 6 };
+        Stage.Current.Render().Dispose();
+        AssertInFront(i => i);
+
+        // One moved, then the whole row turned around, then one moved back.
+        squares[7].LocalPosition = squares[7].LocalPosition with
         {
-            using var picture = Stage.Current.Render();
-            return picture.GetPixel(270, 480);
+            Z = 100,
+        };
+        AssertInFront(i =>
+            i == 7 ? 8
+            : i == 6 ? 6
+            : i
+        );
+        for (var i = 0; i < count; i++)
+            squares[i].LocalPosition = squares[i].LocalPosition with { Z = -i };
+        AssertInFront(i => i + 1);
+        squares[20].LocalPosition = squares[20].LocalPosition with { Z = 50 };
+        AssertInFront(i => i == 19 ? 19 : i + 1);
+
+        // Back after as many draws as its place keeps count of, a square claims the place of another.
+        squares[5].Active = false;
+        using (var screen = new SKNoDrawCanvas(540, 960))
+        {
+            for (var draw = 0; draw < 256; draw++)
+                Stage.Current.Draw(screen);
+        }
+        squares[5].Active = true;
+        AssertInFront(i => i == 19 ? 19 : i + 1);
+
+        // Each in one draw, which has only the last one's order to go by. A lost square would leave a gap.
+        void AssertInFront(Func<int, int> front)
+        {
+            using var picture = new SKBitmap(540, 960);
+            using (var canvas = new SKCanvas(picture))
+                Stage.Current.Draw(canvas);
+            for (var i = 0; i < count - 1; i++)
+            {
+                var shown = front(i);
+                var expected = new SKColor((byte)(6 * shown), (byte)(255 - 6 * shown), 0);
+                Assert.Equal((i, expected), (i, picture.GetPixel(270 + (i - count / 2) * 6 + 3, 480)));
+            }
         }
     }
 
@@ -170,6 +245,12 @@ public sealed class WorldDrawingTests
         test.Advance(0.5);
         Assert.Same(idle, animator.Clip);
         Assert.Equal(10, arm.Angle);
+    }
+
+    private static SKColor Middle()
+    {
+        using var picture = Stage.Current.Render();
+        return picture.GetPixel(270, 480);
     }
 
     private static Camera AddCamera(TestHost test, float tilt = 0) =>
