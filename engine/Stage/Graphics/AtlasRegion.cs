@@ -5,9 +5,12 @@ namespace Corvane.Engine.Graphics;
 /// <summary>Premultiplied pixels, ready to be sampled.</summary>
 internal sealed class Texture(SKImage image) : IDisposable
 {
+    private SKShader? _shader;
+
     public SKImage Image { get; private set; } = image;
 
-    public SKShader Shader { get; private set; } = ShaderOf(image);
+    /// <summary>Made when first drawn with, so that pixels uploaded before then never have one for their copy in memory.</summary>
+    public SKShader Shader => _shader ??= ShaderOf(Image);
 
     /// <summary>Keeps the pixels on the graphics card alone. Only pixels that are never painted into another texture may go.</summary>
     public void Upload(GRContext context)
@@ -15,8 +18,8 @@ internal sealed class Texture(SKImage image) : IDisposable
         var image = Image;
         if (!MoveToCard(ref image, context))
             return;
-        Shader.Dispose();
-        (Image, Shader) = (image, ShaderOf(image));
+        _shader?.Dispose();
+        (Image, _shader) = (image, null);
     }
 
     /// <summary>
@@ -35,7 +38,7 @@ internal sealed class Texture(SKImage image) : IDisposable
 
     public void Dispose()
     {
-        Shader.Dispose();
+        _shader?.Dispose();
         Image.Dispose();
     }
 

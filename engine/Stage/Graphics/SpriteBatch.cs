@@ -75,16 +75,6 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
             return true;
         }
 
-        /// <summary>A picture that has a texture of its own, such as a block of text.</summary>
-        /// <param name="source">In the texture's pixels.</param>
-        public void Add(Texture texture, SKRect source, in Quad place, Color tint, SKRect portion)
-        {
-            if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
-                return;
-            batch.Select(texture);
-            batch.Append(source, place.Portion(portion), portion, tint);
-        }
-
         /// <summary>Covers a rectangle, stretching only the middle. Edges shrink when there is no room for them.</summary>
         /// <param name="place">In the space that <paramref name="toCanvas"/> takes to the canvas.</param>
         /// <param name="scale">Units of that space per unit of the sprite, for the edges.</param>

@@ -48,15 +48,6 @@ internal readonly ref struct GraphicPainter(SKCanvas canvas, SpriteBatch.Scope b
     public bool DrawSliced(Sprite sprite, SKRect area, Color tint, SpriteBorder border, float scale = 1) =>
         batch.AddSliced(sprite, area, toCanvas, tint, border, scale, crop);
 
-    /// <summary>Draws a picture that has a texture of its own, pixel for pixel in this space.</summary>
-    public void Draw(Texture texture, SKPoint at, Color tint)
-    {
-        var size = texture.Image.Info.Size;
-        var area = SKRect.Create(at, size);
-        if (Shown(area, out var portion))
-            batch.Add(texture, SKRect.Create(size), Quad.Of(area).Mapped(toCanvas), tint, portion);
-    }
-
     /// <summary>
     /// Hands over the canvas, set to the graphic's space and cropped, once the batch has drawn what it holds. Restore
     /// it to the count given before drawing with the batch again.

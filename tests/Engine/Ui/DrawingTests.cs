@@ -145,8 +145,8 @@ public class DrawingTests
         var calls = Stage.Current.Batch.DrawCalls;
         Stage.Current.Draw(canvas);
 
-        // The boxes and icons up to the label, the label, and those after it.
-        Assert.Equal(3, Stage.Current.Batch.DrawCalls - calls);
+        // The boxes and icons up to the label, then those after it; the label's picture is drawn between as an image.
+        Assert.Equal(2, Stage.Current.Batch.DrawCalls - calls);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal sealed class TextPicture : IDisposable
     private static SKPaint? _painting;
 
     private List<(Sprite Sprite, SKRect Area)>? _icons;
-    private readonly Texture _texture;
+    private SKImage _image;
     private readonly float _pixelsPerEm;
     private readonly int _margin;
 
@@ -38,7 +38,7 @@ internal sealed class TextPicture : IDisposable
             Paint(canvas);
         }
         bitmap.SetImmutable();
-        _texture = new Texture(SKImage.FromBitmap(bitmap));
+        _image = SKImage.FromBitmap(bitmap);
     }
 
     public Look Of { get; }
@@ -54,14 +54,20 @@ internal sealed class TextPicture : IDisposable
         }
 
         if (painter.Gpu is { } gpu)
-            _texture.Upload(gpu);
+            Texture.MoveToCard(ref _image, gpu);
 
-        // Off the pixel grid, an image drawn at its own size would blur.
+        // A picture is a texture of its own, which ends the batch in any case; drawn as an image, it needs no shader,
+        // which a label whose number changes at every frame would make anew. Off the pixel grid it would blur.
         var inPixels = painter.Within(SKMatrix.CreateScale(1 / _pixelsPerEm, 1 / _pixelsPerEm)).OnWholePixels();
-        inPixels.Draw(_texture, new SKPoint(-_margin, -_margin), tint);
+        var canvas = inPixels.BeginDirect(out var saved);
+        var paint = Screen.Current.Paint;
+        paint.Reset();
+        paint.Color = tint.ToSkia();
+        canvas.DrawImage(_image, -_margin, -_margin, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.RestoreToCount(saved);
     }
 
-    public void Dispose() => _texture.Dispose();
+    public void Dispose() => _image.Dispose();
 
     private void Paint(SKCanvas canvas)
     {
