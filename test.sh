@@ -16,5 +16,7 @@ status=0
 dotnet test --configuration Release --no-build --no-ansi --no-progress --timeout 30m 2>&1 | tee "$log" || status=$?
 
 count() { sed -n "s/^ *$1: \([0-9]*\)\$/\1/p" "$log" | tail -n 1; }
-echo "$(count succeeded) passed, $(count failed) failed"
+# A test project whose process dies counts as an error, not as a failed test.
+crashed=$(count error)
+echo "$(count succeeded) passed, $(count failed) failed${crashed:+, $crashed test run(s) ended abnormally}"
 exit "$status"
