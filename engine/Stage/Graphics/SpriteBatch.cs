@@ -20,9 +20,8 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
     /// <summary>Nothing else may draw on the canvas, or change its matrix, until the scope is disposed.</summary>
     public Scope Begin(SKCanvas canvas)
     {
-        var matrix = canvas.TotalMatrix;
         _canvas = canvas;
-        _canvasScale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        _canvasScale = canvas.TotalMatrix.LargestScale();
         return new Scope(this);
     }
 
@@ -31,24 +30,19 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
     private AtlasRegion? Select(Sprite sprite, float scale)
     {
         var region = atlas.Find(sprite.Artwork, scale * _canvasScale);
-        if (region is not null)
-            Select(region.Texture!);
+        if (region is not null && region.Texture != _texture)
+        {
+            Flush();
+            _texture = region.Texture;
+        }
         return region;
     }
 
-    private void Select(Texture texture)
-    {
-        if (texture == _texture)
-            return;
-        Flush();
-        _texture = texture;
-    }
-
-    private void Append(SKRect source, in Quad place, SKRect portion, Color tint)
+    private void Append(AtlasRegion region, in Quad place, SKRect portion, Color tint)
     {
         if (_mesh.IsFull)
             Flush();
-        _mesh.Add(place, Quad.Of(source).Portion(portion), tint.ToSkia());
+        _mesh.Add(place, Quad.Of(region.Source).Portion(portion), tint.ToSkia());
     }
 
     private void Flush()
@@ -63,15 +57,15 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
 
     internal readonly struct Scope(SpriteBatch batch) : IDisposable
     {
-        /// <returns>False when the sprite has no pixels yet, or nothing of it shows.</returns>
+        /// <returns>False when the sprite has no pixels yet.</returns>
         public bool Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
         {
             if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
-                return false;
+                return true;
             var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
             if (batch.Select(sprite, Math.Max(scale.X, scale.Y) * sharpAt) is not { } region)
                 return false;
-            batch.Append(region.Source, place.Portion(portion), portion, tint);
+            batch.Append(region, place.Portion(portion), portion, tint);
             return true;
         }
 
@@ -79,7 +73,7 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
         /// <param name="place">In the space that <paramref name="toCanvas"/> takes to the canvas.</param>
         /// <param name="scale">Units of that space per unit of the sprite, for the edges.</param>
         /// <param name="crop">What is shown of the rectangle, in the same space; by default all of it.</param>
-        /// <returns>False when the sprite has no pixels yet, or nothing of it shows.</returns>
+        /// <returns>False when the sprite has no pixels yet.</returns>
         public bool AddSliced(
             Sprite sprite,
             SKRect place,
@@ -92,14 +86,10 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
         {
             var shown = crop is { } within ? SKRect.Intersect(place, within) : place;
             if (tint.A <= 0 || shown.Width <= 0 || shown.Height <= 0)
-                return false;
+                return true;
             scale = Math.Min(scale, place.Width / (border.Left + border.Right));
             scale = Math.Min(scale, place.Height / (border.Top + border.Bottom));
-            var stretch = Math.Max(
-                float.Hypot(toCanvas.ScaleX, toCanvas.SkewY),
-                float.Hypot(toCanvas.SkewX, toCanvas.ScaleY)
-            );
-            if (batch.Select(sprite, scale * stretch) is not { } region)
+            if (batch.Select(sprite, scale * toCanvas.LargestScale()) is not { } region)
                 return false;
 
             var size = sprite.Size;
@@ -125,7 +115,7 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
                 var slice = new SKRect(x[column], y[row], x[column + 1], y[row + 1]);
                 var portion = new SKRect(u[column], v[row], u[column + 1], v[row + 1]);
                 if (Crop(ref slice, ref portion, shown))
-                    batch.Append(region.Source, Quad.Of(slice).Mapped(toCanvas), portion, tint);
+                    batch.Append(region, Quad.Of(slice).Mapped(toCanvas), portion, tint);
             }
             return true;
         }

@@ -10,11 +10,8 @@ namespace Corvane.Engine.Ui;
 /// <param name="crop">What is shown, in the graphic's own space; by default everything.</param>
 internal readonly ref struct GraphicPainter(SKCanvas canvas, SpriteBatch.Scope batch, SKMatrix toCanvas, SKRect? crop)
 {
-    public SKMatrix ToCanvas => toCanvas;
-
     /// <summary>Pixels to a unit of the graphic's space, along the axis that is stretched the most.</summary>
-    public float PixelsPerUnit =>
-        Math.Max(float.Hypot(toCanvas.ScaleX, toCanvas.SkewY), float.Hypot(toCanvas.SkewX, toCanvas.ScaleY));
+    public float PixelsPerUnit => toCanvas.LargestScale();
 
     /// <summary>The graphics card that the frame is drawn with, if any.</summary>
     public GRContext? Gpu => canvas.Context as GRContext;
