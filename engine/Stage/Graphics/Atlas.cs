@@ -21,7 +21,7 @@ internal sealed class Atlas(Host host) : IDisposable
     private readonly List<AtlasRegion> _wishes = [];
     private readonly List<AtlasRegion> _baked = [];
     private readonly SvgParser _parser = new();
-    private Texture? _shared;
+    private AtlasPage? _page;
     private Task<AtlasBake>? _baking;
     private long _frame;
     private double _now;
@@ -110,7 +110,7 @@ internal sealed class Atlas(Host host) : IDisposable
         FinishBaking(gpu: null);
         foreach (var region in _baked)
             region.Texture!.Dispose();
-        _shared?.Dispose();
+        _page?.Dispose();
         _parser.Dispose();
     }
 
@@ -142,7 +142,7 @@ internal sealed class Atlas(Host host) : IDisposable
         return wish;
     }
 
-    /// <summary>Lets unused regions go. Their room in the shared texture is won back when it is next packed.</summary>
+    /// <summary>Lets unused regions go. Their room on the shared page is won back when a new page is packed.</summary>
     private void Sweep()
     {
         _sweptAt = _now;
@@ -191,7 +191,8 @@ internal sealed class Atlas(Host host) : IDisposable
         _wishes.RemoveAll(fresh.Contains);
         Sweep();
         var kept = _baked.FindAll(region => region.IsShared);
-        return new AtlasBake(fresh, kept, _parser, host.Console, onCard: _isOnCard);
+        var page = _page is not null && _page.Layout.IsMostlyHeld(kept) ? _page : null;
+        return new AtlasBake(fresh, kept, page, _parser, host.Console, onCard: _isOnCard);
     }
 
     private void FinishBaking(GRContext? gpu)
@@ -202,7 +203,7 @@ internal sealed class Atlas(Host host) : IDisposable
             Adopt(baking.GetAwaiter().GetResult(), gpu);
     }
 
-    /// <param name="gpu">Given, art lives on the card alone, and the shared texture is repacked there.</param>
+    /// <param name="gpu">Given, art lives on the card alone, and the shared page is drawn on there.</param>
     private void Adopt(AtlasBake bake, GRContext? gpu)
     {
         bake.Finish(gpu);
@@ -214,10 +215,10 @@ internal sealed class Atlas(Host host) : IDisposable
             if (gpu is not null && !region.IsShared)
                 texture.Upload(gpu);
         }
-        if (bake.Shared is null)
+        if (bake.NewPage is null)
             return;
-        _shared?.Dispose();
-        _shared = bake.Shared;
+        _page?.Dispose();
+        _page = bake.NewPage;
     }
 
     /// <summary>The sizes of one artwork, and the last scale it was asked for.</summary>

@@ -23,6 +23,19 @@ internal sealed class Texture(SKImage image) : IDisposable
     }
 
     /// <summary>
+    /// Draws on the surface that the picture was taken of. The picture is let go first: while it is held, the surface
+    /// would copy its pixels before it is drawn on, to keep the picture as it was.
+    /// </summary>
+    public void Redraw(SKSurface surface, Action<SKCanvas> draw)
+    {
+        _shader?.Dispose();
+        _shader = null;
+        Image.Dispose();
+        draw(surface.Canvas);
+        Image = surface.Snapshot();
+    }
+
+    /// <summary>
     /// Replaces a picture in memory with its copy on the graphics card. Software OpenGL keeps a texture in memory,
     /// where the picture it was uploaded from would hold the same pixels twice.
     /// </summary>
