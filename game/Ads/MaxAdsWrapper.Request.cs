@@ -133,8 +133,10 @@ internal sealed partial class MaxAdsWrapper
             // Whatever fails here, the caller gets its answer: the screen is blocked until it does.
             Host.Current.Console.Guard(owner.Load);
             owner._waitingForAd = false;
-            Host.Current.Console.Guard(report);
+
+            // The caller resumes inside this call, so what it does with the answer comes before the report.
             _result.SetResult(result);
+            Host.Current.Console.Guard(report);
         }
 
         private void StopWaitingForLoad()

@@ -1,6 +1,7 @@
 using Core.Services.Ads;
 using Corvane.StandIns.Ads;
 using Corvane.Tests.Game.Widgets;
+using Game.Scripts.Analytics;
 using static Core.Services.Ads.RewardedAdsResult;
 
 namespace Corvane.Tests.Game.Ads;
@@ -91,6 +92,37 @@ public class RewardedAdTests
         Assert.Equal(NotDisplayed, second.Result);
         Assert.Equal(DisplayedWithSuccess, host.Await(first));
         Assert.Equal(2, _announced);
+    }
+
+    [Fact]
+    public void The_caller_hears_its_answer_before_the_ad_is_reported()
+    {
+        using var host = new WidgetHost().WithPlatform();
+        Start(host);
+        var heard = new List<string>();
+        AdsWrapper.Instance.OnAdWatched += () => heard.Add("announced");
+
+        var call = TakeTheGems();
+        host.Await(call);
+
+        var reports = host.Console.Lines.Where(line =>
+            line.Contains("[ANALYTICS]", StringComparison.Ordinal)
+            || line.StartsWith("Ad displayed", StringComparison.Ordinal)
+        );
+        Assert.Equal(["announced", "answered"], heard);
+        Assert.Collection(
+            reports,
+            line => Assert.Equal("[ANALYTICS]RewardedAdDailyHC: {}", line),
+            line => Assert.StartsWith("[ANALYTICS]ads:view-start: ", line),
+            line => Assert.Equal("Ad displayed with success and reward", line)
+        );
+
+        async Task TakeTheGems()
+        {
+            if (await AdsWrapper.Instance.ShowRewarded("IAP_Store") == DisplayedWithSuccess)
+                GameAnalytics.Instance.RewardedAdDailyHardCurrency();
+            heard.Add("answered");
+        }
     }
 
     [Fact]
