@@ -1,4 +1,4 @@
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
 

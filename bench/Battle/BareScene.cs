@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
 using Corvane.Engine.World;
+using Corvane.Headless;
 using SkiaSharp;
 
 namespace Corvane.Bench.Battle;
@@ -69,7 +70,7 @@ internal sealed class BareScene : IDisposable
 
     private void Add(Graphic graphic)
     {
-        if (!Tests.TextCheck.IsVisible(graphic))
+        if (!TextCheck.IsVisible(graphic))
             return;
         var (bounds, stage) = (graphic is Label label ? label.TextBounds : graphic.Bounds, Stage.Current);
         var toPixels =

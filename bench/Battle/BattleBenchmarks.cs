@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Metagame;
 using Game.Scripts.Service;
 using SkiaSharp;

@@ -1,6 +1,6 @@
 using Corvane.Desktop;
 using Corvane.Engine;
-using Corvane.Tests.Window;
+using Corvane.Headless;
 using Game.Scripts.BattleScreen;
 using SDL;
 using static Corvane.Bench.Figure;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Corvane.Engine.Physics;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Config;
 using Game.Scripts.DailyQuests;
 using Game.Scripts.Domain;
@@ -75,7 +75,7 @@ internal sealed class Melee : IDisposable
 
     private static DailyQuestManager Quests => DailyQuestManager.Instance!;
 
-    public void Step(double seconds = TestHost.FrameSeconds)
+    public void Step(double seconds = HeadlessHost.FrameSeconds)
     {
         Reinforce(nearest: HalfLength - 10);
         Game.Step(seconds);

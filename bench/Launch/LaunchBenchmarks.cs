@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Corvane.Engine.Storage;
-using Corvane.Tests;
-using Corvane.Tests.Window;
+using Corvane.Headless;
 using Game.Scripts.Art;
 using static Corvane.Bench.Figure;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using Corvane.Tests;
-using Corvane.Tests.Window;
+using Corvane.Headless;
 using SkiaSharp;
 
 namespace Corvane.Bench.Launch;

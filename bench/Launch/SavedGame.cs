@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Metagame;
 using SkiaSharp;
 
@@ -12,7 +12,7 @@ internal sealed class SavedGame : IDisposable
 
     public SavedGame(Action<MetagamePlayer> save)
     {
-        var host = new TestHostOptions { DataFolder = _folder.Path, Now = DateTimeOffset.Now };
+        var host = new HeadlessHostOptions { DataFolder = _folder.Path, Now = DateTimeOffset.Now };
         using var game = HeadlessGame.Start(
             options: new()
             {

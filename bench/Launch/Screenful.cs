@@ -1,4 +1,4 @@
-using Corvane.Tests.Window;
+using Corvane.Headless;
 using SkiaSharp;
 
 namespace Corvane.Bench.Launch;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
 using Game.Scripts.Service;

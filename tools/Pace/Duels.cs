@@ -1,4 +1,4 @@
-using Corvane.Tests;
+using Corvane.Headless;
 using Corvane.Tools.Document;
 using Game.Scripts.Art;
 using Game.Scripts.Config;

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Corvane.Tests;
+using Corvane.Headless;
 using Corvane.Tools.Document;
 using Game.Scripts.Service;
 

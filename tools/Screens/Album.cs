@@ -1,4 +1,4 @@
-using Corvane.Tests;
+using Corvane.Headless;
 
 namespace Corvane.Tools.Screens;
 
@@ -23,7 +23,7 @@ internal sealed class Album
         return album;
     }
 
-    public void Add(string name, StageTestHost game)
+    public void Add(string name, StageHost game)
     {
         if (_folder is not null)
             game.SavePng(Path.Combine(_folder.FullName, $"{name}.png"));

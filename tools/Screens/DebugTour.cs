@@ -1,5 +1,5 @@
 using System.Numerics;
-using Corvane.Tests;
+using Corvane.Headless;
 
 namespace Corvane.Tools.Screens;
 

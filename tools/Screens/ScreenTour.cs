@@ -1,5 +1,5 @@
 using Corvane.Engine.Ui;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.DailyQuests;
 
 namespace Corvane.Tools.Screens;

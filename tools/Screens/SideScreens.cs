@@ -1,5 +1,5 @@
+using Corvane.Headless;
 using Corvane.StandIns.Notifications;
-using Corvane.Tests;
 using Game.Scripts.Widgets;
 using Vellmar.Persistency;
 using Vellmar.Platform.Account;
@@ -53,7 +53,7 @@ internal static class SideScreens
         Shoot(album, "system-login", game);
     }
 
-    private static void Shoot(Album album, string name, StageTestHost host)
+    private static void Shoot(Album album, string name, StageHost host)
     {
         host.Advance(1);
         album.Add(name, host);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
+using Corvane.Headless;
 using Corvane.ScreenAreas;
-using Corvane.Tests;
 using Game.Scripts.Config;
 using Game.Scripts.Metagame;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Art;
 using Game.Scripts.Gameplay;
 using Game.Scripts.Metagame;
@@ -23,7 +23,7 @@ internal static class BattlefieldSheets
         Directory.CreateDirectory(folder);
         foreach (var set in Ages.All.GroupBy(age => age.Set))
         {
-            using var host = new StageTestHost();
+            using var host = new StageHost();
             var player = MetagamePlayer.CreateInstance();
             var field = new BattlefieldScene(host.Host.Scene);
             field.LeftTower.HealthBar.Node.Active = field.RightTower.HealthBar.Node.Active = false;

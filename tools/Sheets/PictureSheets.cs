@@ -1,7 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Graphics;
 using Corvane.Engine.Ui;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Art;
 
 namespace Corvane.Tools.Sheets;
@@ -27,7 +27,7 @@ internal static class PictureSheets
 
     private static void WriteGrid(Func<IEnumerable<Sprite>> load, int columns, string file)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var rows = load().Chunk(columns).ToList();
         Stage.Current.Resize(SheetWidth, SheetWidth * rows.Count / columns);
         Stage.Current.Background = Color.Rgb(0x5a62b0);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 using Corvane.Engine.World;
-using Corvane.Tests;
+using Corvane.Headless;
 using Game.Scripts.Art;
 using Game.Scripts.Art.Units;
 using Game.Scripts.Gameplay;
@@ -39,7 +39,7 @@ internal static class UnitSheets
 
     private static void WritePoses(AgeEntry[] ages, string file)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         foreach (var (row, age) in ages.Index())
         {
             var x = 0f;
@@ -60,7 +60,7 @@ internal static class UnitSheets
     private static void WriteArmies(string file)
     {
         const float column = 220;
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         foreach (var age in Ages.All)
         {
             var middle = (age.Set - 0.5f) * column;
@@ -76,7 +76,7 @@ internal static class UnitSheets
     private static void WritePortraits(string file)
     {
         const float cell = Stage.CanvasWidth / (Ages.Sets * UnitDatabase.UNITS_PER_AGE);
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Resize(1620, 1080);
         Stage.Current.Background = Sand;
         var canvas = host.Show();

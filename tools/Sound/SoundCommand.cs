@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Corvane.Tests;
+using Corvane.Headless;
 
 namespace Corvane.Tools.Sound;
 

@@ -7,7 +7,7 @@ public sealed class MixerTests
     [Fact]
     public void A_crowded_battle_neither_clips_nor_deafens()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var hits = Directory
             .GetFiles(Path.Combine(Repository.Content, "sound"), "hit-*.wav")
             .Order()
@@ -36,7 +36,7 @@ public sealed class MixerTests
     [InlineData("music-battle")]
     public void A_loop_has_neither_click_nor_gap_at_its_seam(string name)
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var source = Listen(test);
         (source.Clip, source.Loop) = (AudioClip.Load(name), true);
         var seam = (int)((long)source.Clip.Wave!.Samples.Length * Mixer.SampleRate / source.Clip.Wave.SampleRate);
@@ -56,7 +56,7 @@ public sealed class MixerTests
     [Fact]
     public void One_shots_overlap_and_a_stopped_loop_fades_to_silence()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var source = Listen(test);
         var level = new AudioClip(
             "level",
@@ -80,7 +80,7 @@ public sealed class MixerTests
     [Fact]
     public void A_sound_is_read_only_when_heard_and_a_missing_one_is_reported_once()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var source = test.Host.Scene.Attach(new AudioSource());
         var played = new List<string>();
         Mixer.Current.Played += clip => played.Add(clip.Name);
@@ -96,7 +96,7 @@ public sealed class MixerTests
         Assert.Single(test.Console.Errors);
     }
 
-    private static AudioSource Listen(TestHost test)
+    private static AudioSource Listen(HeadlessHost test)
     {
         Mixer.Current.HasListener = true;
         return test.Host.Scene.Attach(new AudioSource());

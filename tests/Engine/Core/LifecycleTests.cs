@@ -13,7 +13,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_hears_its_whole_life_in_order()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var node = test.Host.Scene.Add(new Node { Active = false, Components = [new Probe("a", _calls)] });
         test.Step(OneStep);
         Assert.Empty(_calls);
@@ -37,7 +37,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_frame_runs_its_phases_in_order()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var (host, probe) = (test.Host, Add(test, "a"));
         test.Step(0);
         _calls.Clear();
@@ -82,7 +82,7 @@ public sealed class LifecycleTests
         int steps
     )
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         Add(test, "a");
         test.Host.Time.Scale = scale;
 
@@ -95,7 +95,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_object_destroyed_in_the_middle_of_a_pass_gets_no_more_of_that_frame()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var (a, b) = (Add(test, "a"), Add(test, "b"));
         b.Node.Add(new Node { Components = [new Probe("child", _calls)] });
         test.Step(0);
@@ -111,7 +111,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_object_moved_out_of_a_marked_parent_still_goes_at_the_end_of_the_frame()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var parent = test.Host.Scene.Add(new Node());
         var child = parent.Add(Add(test, "a").Node);
         _calls.Clear();
@@ -127,7 +127,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_keep_their_order_when_one_enables_or_destroys_its_own_object()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var (a, b) = (new Probe("a", _calls), new Probe("b", _calls));
         a.Do["create"] = () =>
         {
@@ -144,7 +144,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_that_hides_its_object_when_created_is_never_enabled_and_its_children_wait()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var parent = new Probe("parent", _calls);
         parent.Do["create"] = () => parent.Node.Active = false;
 
@@ -159,7 +159,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Children_reordered_while_their_tree_wakes_are_each_created_once()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var probes = "abc".Select(name => new Probe($"{name}", _calls)).ToList();
         probes[0].Do["create"] = () => probes[0].Node.SiblingIndex = int.MaxValue;
 
@@ -171,7 +171,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_error_in_one_callback_is_logged_and_the_others_still_run()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         Add(test, "a").Do["frame"] = () => throw new InvalidOperationException("broken frame");
         Add(test, "b");
         test.Host.MainThread.Post(() => throw new InvalidOperationException("broken work"));
@@ -236,13 +236,13 @@ public sealed class LifecycleTests
     [InlineData("", false)]
     public void Only_web_and_mail_addresses_reach_the_system(string address, bool opens)
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
 
         Assert.Equal(opens, test.Host.OpenAddress(address));
         Assert.Equal(opens, test.System.Opened.Count == 1);
     }
 
-    private Probe Add(TestHost test, string name) =>
+    private Probe Add(HeadlessHost test, string name) =>
         test.Host.Scene.Add(new Node(name)).Attach(new Probe(name, _calls));
 
     private string Heard() => string.Join(' ', _calls);

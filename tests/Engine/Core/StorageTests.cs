@@ -102,7 +102,7 @@ public sealed class StorageTests : IDisposable
     public void A_save_that_comes_after_the_folder_is_released_is_not_made()
     {
         var made = new List<string>();
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var saves = test.Host.Saves;
         test.Host.Stopping.Register(() => saves.Enqueue("last", () => made.Add("last")));
 
@@ -145,10 +145,10 @@ public sealed class StorageTests : IDisposable
         DataFolderLock.Acquire(_folder.Path).Dispose();
     }
 
-    private static (int, int) Stored(TestHost test) =>
+    private static (int, int) Stored(HeadlessHost test) =>
         (test.Host.Preferences.GetInt("coins"), test.Host.Preferences.GetInt("level"));
 
-    private TestHost Start() => new(new() { DataFolder = _folder.Path, Disk = _disk });
+    private HeadlessHost Start() => new(new() { DataFolder = _folder.Path, Disk = _disk });
 
     private void Save(int value)
     {

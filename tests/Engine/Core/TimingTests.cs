@@ -18,7 +18,7 @@ public sealed class TimingTests
         long frames
     )
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var (owner, time, delays) = (AddOwner(test), test.Host.Time, test.Host.Delays);
         time.Scale = scale;
         var ends = new List<long>();
@@ -45,7 +45,7 @@ public sealed class TimingTests
     [InlineData("stops itself")]
     public void A_routine_ends_with_its_object_and_runs_its_finally_blocks(string how)
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var owner = AddOwner(test);
         var seen = new List<string>();
         Routine routine = null!;
@@ -87,7 +87,7 @@ public sealed class TimingTests
     [Fact]
     public void A_sequence_plays_each_step_from_where_the_last_one_ended_even_across_a_long_frame()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var node = test.Host.Scene.Add(new Node());
         var seen = new List<float>();
         var sequence = node.Sequence()
@@ -110,7 +110,7 @@ public sealed class TimingTests
     [Fact]
     public void A_tween_whose_owner_is_destroyed_wakes_its_awaiter_but_does_not_complete()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var node = test.Host.Scene.Add(new Node());
         var completed = false;
         var awaiting = Play();
@@ -139,7 +139,7 @@ public sealed class TimingTests
     [Fact]
     public void Work_from_other_threads_comes_back_on_the_main_thread_even_in_the_background()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var main = test.Host.MainThread;
         test.Host.SetPaused(true);
 
@@ -152,7 +152,7 @@ public sealed class TimingTests
     [Fact]
     public void A_cancelled_delay_ends_at_its_next_test()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         using var cancellation = new CancellationTokenSource();
         var delay = test.Host.Delays.Seconds(5, cancellation.Token);
 
@@ -163,5 +163,5 @@ public sealed class TimingTests
         Assert.True(delay.IsCanceled);
     }
 
-    private static Probe AddOwner(TestHost test) => test.Host.Scene.Add(new Node()).Attach(new Probe("", []));
+    private static Probe AddOwner(HeadlessHost test) => test.Host.Scene.Add(new Node()).Attach(new Probe("", []));
 }

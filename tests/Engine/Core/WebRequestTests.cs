@@ -106,7 +106,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("https://store.corvane.invalid/", "Nothing answers")]
     public void Plain_http_and_invalid_hosts_never_reach_the_network(string address, string error)
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
 
         Assert.Contains(error, test.Await(Get(address).SendAsync()).Error);
     }
@@ -120,5 +120,5 @@ public sealed class WebRequestTests : IDisposable
 
     private static WebRequest Get(string address) => new() { Uri = new Uri(address) };
 
-    private TestHost Start() => new(new() { Settings = [_server.Endpoint] });
+    private HeadlessHost Start() => new(new() { Settings = [_server.Endpoint] });
 }

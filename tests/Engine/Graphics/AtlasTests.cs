@@ -30,7 +30,7 @@ public sealed class AtlasTests
     [Fact]
     public void Small_art_drawn_later_joins_the_page_in_use_which_is_made_anew_once_most_of_its_art_has_gone()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var stage = Stage.Current;
         var (large, small, later) = (
             Square("large", SKColors.Blue),

@@ -21,7 +21,7 @@ public sealed class SpriteTests
     [Fact]
     public void Composed_parts_are_placed_by_their_pivots_and_recoloured_together()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var mirroredAbove = Matrix3x2.CreateScale(-1, 1) * Matrix3x2.CreateTranslation(20, 20);
         var pair = Sprite
             .Compose("pair", [new(Flag, Matrix3x2.Identity), new(Flag, mirroredAbove)])
@@ -40,7 +40,7 @@ public sealed class SpriteTests
     [Fact]
     public void Slices_keep_their_edges_and_a_silhouette_takes_the_tint()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         Show(canvas =>
         {
             Flag.DrawSliced(canvas, SKRect.Create(400, 20), Color.White, new SpriteBorder(25, 5, 5, 5));
@@ -58,7 +58,7 @@ public sealed class SpriteTests
     [Fact]
     public void Art_is_baked_off_the_main_thread_when_drawn_again_when_a_size_holds_and_let_go_when_unused()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var stage = Stage.Current;
         var bakes = new List<bool>();
         var art = Sprite.Painted("art", SKRect.Create(10, 10), _ => bakes.Add(test.Host.MainThread.IsCurrent));
@@ -72,7 +72,7 @@ public sealed class SpriteTests
         Assert.Equal(1280 * 1280 * 4, stage.Atlas.PixelBytes);
 
         for (side = 1200; side > 640; side -= 40)
-            Play(TestHost.FrameSeconds);
+            Play(HeadlessHost.FrameSeconds);
         Assert.Equal([false], bakes);
 
         Play(0.3);
@@ -104,7 +104,7 @@ public sealed class SpriteTests
         var list = Path.Combine(folder.Path, OpeningArt.FileName);
         string[] shown = ["icons/coin", "icons/gem"];
 
-        using (var first = new TestHost(new() { DataFolder = folder.Path }))
+        using (var first = new HeadlessHost(new() { DataFolder = folder.Path }))
         {
             var stage = Stage.Current;
             stage.ParseOpeningArtAhead();
@@ -127,7 +127,7 @@ public sealed class SpriteTests
             list,
             "../art/icons/gem\n../../../../etc/passwd\nicons/coin\n\0\u00ff\nICONS/GEM\nicons/nothing\nicons/coin\n"
         );
-        using var second = new TestHost(new() { DataFolder = folder.Path });
+        using var second = new HeadlessHost(new() { DataFolder = folder.Path });
         Stage.Current.ParseOpeningArtAhead();
         Stage.Current.OpeningArt!.Parsing.Wait();
         Assert.Equal(1, Stage.Current.Atlas.Parser.Count);

@@ -11,7 +11,7 @@ public sealed class BodyTests
     [InlineData(true, 40)]
     public void A_body_stops_at_an_obstacle_unless_their_layers_ignore_each_other(bool ignores, float x)
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         if (ignores)
             PhysicsWorld.Current.IgnoreCollisions(0, 6);
         AddBox(test, new Vector3(15, 0, 0), 6, 40);
@@ -26,7 +26,7 @@ public sealed class BodyTests
     [Fact]
     public void A_body_is_drawn_gliding_evenly_between_steps_and_jumps_when_it_is_reused_elsewhere()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var body = AddWalker(test, Vector3.Zero, speed: 60);
         test.Advance(0.1);
         for (var frame = 0; frame < 12; frame++)
@@ -51,7 +51,7 @@ public sealed class BodyTests
     [Fact]
     public void A_pressing_crowd_stays_on_the_road_comes_to_rest_and_allocates_nothing()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddBox(test, new Vector3(0, 0, 45), 4000, 50);
         AddBox(test, new Vector3(0, 0, -45), 4000, 50);
         var crowd = Enumerable
@@ -74,10 +74,10 @@ public sealed class BodyTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
-    private static void AddBox(TestHost test, Vector3 centre, float width, float depth) =>
+    private static void AddBox(HeadlessHost test, Vector3 centre, float width, float depth) =>
         test.Host.Scene.Add(new Node { LocalPosition = centre, Components = [new BoxCollider(width, depth)] });
 
-    private static Body AddWalker(TestHost test, Vector3 start, float speed)
+    private static Body AddWalker(HeadlessHost test, Vector3 start, float speed)
     {
         var body = new Body();
         test.Host.Scene.Add(

@@ -12,7 +12,7 @@ public class DrawingTests
     [Fact]
     public void Fill_clip_fade_and_grey_reach_the_right_pixels()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Background = Color.Black;
         var outlined = new BoxStyle(Red) { Outline = Color.White, OutlineWidth = 10 };
         host.Show(
@@ -43,7 +43,7 @@ public class DrawingTests
     [Fact]
     public void A_box_baked_into_the_atlas_looks_as_it_does_painted_at_any_length()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Background = Color.Black;
         var blue = Color.Rgb(0x3a7bd5);
         BoxStyle[] styles =
@@ -111,7 +111,7 @@ public class DrawingTests
     [Fact]
     public void A_box_blown_up_far_past_its_size_is_painted_rather_than_baked_enormous()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Background = Color.Black;
         host.Show(new Box(new BoxStyle(Red, 999)) { Place = Place.Centre(60, 60), LocalScale = new(30) });
 
@@ -124,7 +124,7 @@ public class DrawingTests
     [Fact]
     public void Boxes_and_images_are_drawn_together_and_text_between_them_on_its_own()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var style = new BoxStyle(Red, 20) { Outline = Color.White, OutlineWidth = 4 };
         host.Show([
             .. Enumerable
@@ -152,7 +152,7 @@ public class DrawingTests
     [Fact]
     public void A_label_is_painted_inside_its_text_bounds_and_again_when_it_changes()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Background = Color.Black;
         var label = new Label("H")
         {
@@ -178,7 +178,7 @@ public class DrawingTests
     [Fact]
     public void An_idle_screen_allocates_nothing_per_frame()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         host.Screen.InlineIcons[1] = "icons/coin";
         var style = new BoxStyle(Red, 20)
         {
@@ -220,7 +220,7 @@ public class DrawingTests
         {
             for (var frame = 0; frame < 10; frame++)
             {
-                host.Host.RunFrame(TestHost.FrameSeconds);
+                host.Host.RunFrame(HeadlessHost.FrameSeconds);
                 Stage.Current.Draw(canvas);
             }
         }

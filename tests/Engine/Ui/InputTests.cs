@@ -13,7 +13,7 @@ public class InputTests
     [Fact]
     public void Two_taps_within_one_frame_are_two_clicks_and_the_second_finds_what_the_first_opened()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var opened = new Element
         {
             Active = false,
@@ -43,7 +43,7 @@ public class InputTests
     [InlineData("pointer lost", "Cancelled")]
     public void A_spoilt_press_gets_one_release_and_no_click(string how, string end)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var button = Button("b");
         var canvas = host.Show(button);
 
@@ -66,7 +66,7 @@ public class InputTests
     [Fact]
     public void The_pointer_meets_what_is_drawn_on_top_as_it_is_scaled_turned_and_clipped()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var turned = Button("turned").With(new Box(Color.White));
         (turned.Angle, turned.LocalScale) = (90, new Vector3(2));
         var window = new Element
@@ -97,7 +97,7 @@ public class InputTests
     [Fact]
     public void A_failing_listener_is_logged_and_later_taps_still_arrive()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         host.Show(
             Button("b")
                 .With(
@@ -117,7 +117,7 @@ public class InputTests
     [Fact]
     public void A_drag_cancels_the_press_scrolls_glides_and_stops_at_the_end()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var list = ShowList(host);
 
         host.Drag("row 2", new Vector2(0, 10));
@@ -140,7 +140,7 @@ public class InputTests
     [Fact]
     public void The_wheel_scrolls_and_content_that_shrinks_comes_back_into_view()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var list = ShowList(host);
         Assert.False(host.CanTap("row 6"));
 
@@ -157,7 +157,7 @@ public class InputTests
     [Fact]
     public void A_slider_follows_the_pointer_within_its_range_and_a_toggle_flips()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var fill = new Box(Color.White);
         var (slider, toggle) = (new Slider(fill) { Maximum = 5 }, new Toggle());
         host.Show(
@@ -182,7 +182,7 @@ public class InputTests
     [Fact]
     public void A_text_field_takes_typing_only_while_it_has_the_keyboard()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var label = new Label();
         var field = new TextField(label) { MaxLength = 8, IsSecret = true };
         host.Show(
@@ -204,7 +204,7 @@ public class InputTests
         Assert.Equal(("abcd1234", "********"), (field.Text, label.Text));
     }
 
-    private Element ShowList(StageTestHost host)
+    private Element ShowList(StageHost host)
     {
         var list = new Element
         {

@@ -9,7 +9,7 @@ public class LayoutTests
     [Fact]
     public void Anchors_place_elements_and_follow_the_canvas_when_it_changes_shape()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var corner = new Element { Place = Place.TopRight(100, 50, -10, -20).Centred() };
         var band = new Element { Place = Place.TopBand(80, y: -5, inset: 30) };
         var inset = new Element { Place = Place.Inset(left: 10, top: 200, right: 70, bottom: 40), Children = [band] };
@@ -31,7 +31,7 @@ public class LayoutTests
     [Fact]
     public void A_row_shares_spare_width_by_flexibility_and_leaves_out_what_is_hidden_or_destroyed()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Element[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Element { FlexibleWidth = 1, MinHeight = 100 })];
         host.Show(
             new Element
@@ -56,7 +56,7 @@ public class LayoutTests
     [Fact]
     public void A_fitted_column_follows_nested_wrapped_text_within_the_frame()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var text = new Label("one") { Wraps = true };
         var below = new Element { Place = Place.Sized(50, 40) };
         var panel = new Element
@@ -80,7 +80,7 @@ public class LayoutTests
     [Fact]
     public void In_a_crowded_row_the_label_gives_way_and_recovers()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var (icon, label) = (new Element { Place = Place.Sized(80, 80) }, new Label("1000.99k coins"));
         host.Show(
             new Element
@@ -103,7 +103,7 @@ public class LayoutTests
     [Fact]
     public void A_row_placed_without_a_size_is_as_large_as_its_children()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var label = new Label("1000.99k");
         var row = new Element
         {
@@ -120,7 +120,7 @@ public class LayoutTests
     [Fact]
     public void A_grid_fills_rows_from_the_top()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Element[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Element())];
         var layout = new Grid(3, 100, 60, Spacing: 10);
         host.Show(
@@ -140,7 +140,7 @@ public class LayoutTests
     [Fact]
     public void A_controller_runs_both_passes_only_when_its_element_is_marked_or_resized()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var (controller, label) = (new Recorder(), new Label());
         host.Show(new Element { Components = [controller] }, label);
 

@@ -14,7 +14,7 @@ public class TextTests
     [InlineData("1\u00A0000\u202F5\u200E\u066B\u0151\u4E2D\U0001F426", "1 000 5.o??")]
     public void Tags_nest_and_everything_else_stays_readable(string text, string expected)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
 
         var pieces = Markup.Parse(text, host.Screen.Font, isPlain: false);
 
@@ -35,7 +35,7 @@ public class TextTests
     [InlineData("a\nb\n", false, 2)]
     public void Lines_break_at_line_feeds_and_plain_spaces_only(string text, bool wraps, int lines)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var label = new Label(text) { Place = Place.Centre(160, 400), Wraps = wraps };
         host.Show(label);
 
@@ -49,7 +49,7 @@ public class TextTests
     [InlineData("<sprite=1><color=red>30</color>", "<sprite=1>30")]
     public void Spacing_colours_parts_only_letters_that_would_touch(string text, string asWideAs)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var (spaced, plain) = (new Label(text) { SpacesColours = true }, new Label(asWideAs));
         host.Show(spaced, plain);
 
@@ -59,7 +59,7 @@ public class TextTests
     [Fact]
     public void Text_that_cannot_be_read_in_full_is_reported_and_no_other()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var list = new Element
         {
             Layout = new Column(),

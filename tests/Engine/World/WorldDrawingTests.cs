@@ -15,7 +15,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void The_tilted_camera_shortens_the_ground_and_converts_both_ways()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var camera = AddCamera(test, tilt: 30);
         var ground = test.Host.Scene.Add(Square(Red, z: 0, side: 100));
         ground.LocalAngles = new Vector3(90, 0, 0);
@@ -33,7 +33,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void Layers_beat_depth_and_a_group_is_sorted_as_one_by_its_own_order()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddCamera(test);
         var between = test.Host.Scene.Add(Square(Green, z: 5));
         var doll = test.Host.Scene.Add(new Node { Components = [new SortGroup()] });
@@ -55,7 +55,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void A_renderer_is_drawn_however_late_and_deep_it_comes_into_the_tree()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddCamera(test);
         var scene = test.Host.Scene;
         var arm = scene.Add(new Node()).Add(new Node());
@@ -79,7 +79,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void The_order_follows_depths_that_change_a_little_or_all_at_once_between_draws()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddCamera(test);
         // A row of squares, each overlapping the next, so that every neighbouring pair shows which is in front.
         const int count = 40;
@@ -150,7 +150,7 @@ public sealed class WorldDrawingTests
         string top
     )
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddCamera(test);
         test.Host.Scene.Add(Square(Red, redZ, order: redOrder)).Component<Renderer>()!.Layer = redLayer;
         test.Host.Scene.Add(Square(Green, greenZ, order: greenOrder)).Component<Renderer>()!.Layer = greenLayer;
@@ -162,7 +162,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void A_lively_crowd_with_labels_is_one_draw_call_and_allocates_nothing()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         AddCamera(test);
         var pulse = new AnimationClip(0.5f, [new("unit", Channel.ScaleX, new Curve((0, 1), (0.5f, 1.15f), (1, 1)))]);
         var sparks = new ParticleEffect(new ParticleBurst(Sprite.White, 20));
@@ -202,7 +202,7 @@ public sealed class WorldDrawingTests
 
         void Frame()
         {
-            test.Host.RunFrame(TestHost.FrameSeconds);
+            test.Host.RunFrame(HeadlessHost.FrameSeconds);
             stage.Draw(screen);
         }
     }
@@ -210,7 +210,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void An_effect_reports_once_when_its_last_particle_has_gone()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var brief = new ParticleBurst(Sprite.White, 3) { Seconds = (0.1f, 0.2f) };
         var effect = test.Host.Scene.Attach(new ParticleEffect(brief with { Seconds = (1, 1) }, brief));
         var stops = 0;
@@ -227,7 +227,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void An_animator_plays_a_stroke_out_at_its_speed_and_returns_to_the_rest_pose()
     {
-        using var test = new TestHost();
+        using var test = new HeadlessHost();
         var idle = new AnimationClip(1, []);
         var stroke = new AnimationClip(1, [new("arm", Channel.Angle, new Curve((0, 0), (0.5f, 90), (1, 40)))])
         {
@@ -239,7 +239,7 @@ public sealed class WorldDrawingTests
         animator.SetBool("attacking", true);
         test.Step();
         animator.SetBool("attacking", false);
-        test.Advance(14 * TestHost.FrameSeconds);
+        test.Advance(14 * HeadlessHost.FrameSeconds);
         Assert.Equal(100, arm.Angle, 0.1);
 
         test.Advance(0.5);
@@ -253,7 +253,7 @@ public sealed class WorldDrawingTests
         return picture.GetPixel(270, 480);
     }
 
-    private static Camera AddCamera(TestHost test, float tilt = 0) =>
+    private static Camera AddCamera(HeadlessHost test, float tilt = 0) =>
         test
             .Host.Scene.Add(new Node { LocalAngles = new Vector3(tilt, 0, 0) })
             .Attach(new Camera { OrthographicSize = 480 });

@@ -128,7 +128,7 @@ public class RewardedAdTests
     [Fact]
     public void The_null_service_warns_announces_and_shows_nothing()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var ads = new NullAdsWrapper();
         ads.OnAdWatched += () => _announced++;
 

@@ -16,7 +16,7 @@ public class UnitArtTests
     [Fact]
     public void Every_unit_of_the_document_has_its_look_and_a_projectile_if_it_shoots()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var document = Json.Parse(File.ReadAllText(Path.Combine(Repository.Content, "config.json")))!;
         var rows = document["AgeUnitStats"]!.ToObject<AgeUnitStatsModel[]>()!;
 
@@ -37,7 +37,7 @@ public class UnitArtTests
     [Fact]
     public void Every_unit_is_drawn_whole_and_in_the_colour_of_its_side_alone()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         Stage.Current.Resize(100, 100);
         test.Host.Scene.Add(new Node { LocalPosition = new(0, 17, 0) }).Attach(new Camera { OrthographicSize = 19 });
 
@@ -58,7 +58,7 @@ public class UnitArtTests
     [Fact]
     public void A_menu_picture_keeps_nothing_of_the_unit_it_showed_before()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var database = new MetagameUnitDatabase();
         var (fresh, reused) = (MetagameBaseUnitView.Create(Place.Fill()), MetagameBaseUnitView.Create(Place.Fill()));
         var gunslinger = database.GetUnitByAgeNameAndIndex("Frontier Age", 1);

@@ -10,7 +10,7 @@ public class UnitVisualTests
     [Fact]
     public void Setting_up_sets_the_side_rather_than_toggling_it()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
         var player = visual.UnitSprite;
 
@@ -34,7 +34,7 @@ public class UnitVisualTests
     [InlineData(1f)]
     public void The_blow_lands_when_the_hit_is_dealt(float attackDelay)
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
 
         visual.SetAttacking(true, attackDelay * 0.75f);
@@ -48,7 +48,7 @@ public class UnitVisualTests
     [Fact]
     public void An_attack_without_delay_plays_at_normal_speed()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
 
         visual.SetAttacking(true, delay: 0);
@@ -59,7 +59,7 @@ public class UnitVisualTests
     [Fact]
     public void A_frozen_unit_is_cyan_and_still_until_it_thaws()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
         var animator = visual.Rig.Animators[0];
         visual.SetAttacking(true, 0.5f);
@@ -76,7 +76,7 @@ public class UnitVisualTests
     [Fact]
     public void A_hit_flashes_white_and_fades_again()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
         visual.ReceiveDamageVfx();
 
@@ -91,7 +91,7 @@ public class UnitVisualTests
     [Fact]
     public void A_unit_that_fell_in_mid_swing_comes_back_walking()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
         visual.SetAttacking(true, 0.75f);
         test.Advance(0.2);
@@ -105,7 +105,7 @@ public class UnitVisualTests
     [Fact]
     public void Walking_striking_and_flashing_allocate_nothing()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
         var visual = Clubber(test);
         Fight();
 
@@ -120,7 +120,7 @@ public class UnitVisualTests
                 visual.SetAttacking(frame % 60 < 30, frame < 120 ? 0.75f : 1);
                 if (frame % 30 == 0)
                     visual.ReceiveDamageVfx();
-                test.Host.RunFrame(TestHost.FrameSeconds);
+                test.Host.RunFrame(HeadlessHost.FrameSeconds);
             }
         }
     }
@@ -138,5 +138,5 @@ public class UnitVisualTests
         Assert.Equal($"Units from {ageName} doesn't contain 3 units, {ending}", error.Message);
     }
 
-    private static UnitVisual Clubber(TestHost test) => UnitDatabase.Template(Ages.All[0], 0).Copy(test.Host.Scene);
+    private static UnitVisual Clubber(HeadlessHost test) => UnitDatabase.Template(Ages.All[0], 0).Copy(test.Host.Scene);
 }

@@ -130,7 +130,7 @@ public class DocumentTests
     [Fact]
     public void Every_units_hit_sound_exists()
     {
-        using var test = new StageTestHost();
+        using var test = new StageHost();
 
         Assert.All(Ages.All.SelectMany(UnitDesign.Of), unit => Assert.NotNull(AudioClip.Load(unit.HitSound)));
     }

@@ -103,12 +103,12 @@ public sealed class ConfigLoaderTests : IDisposable
                 """
         );
 
-    private TestHost Start(params Reply[] replies) => Start(new Disk(), replies);
+    private HeadlessHost Start(params Reply[] replies) => Start(new Disk(), replies);
 
-    private TestHost Start(IDisk disk, params Reply[] replies)
+    private HeadlessHost Start(IDisk disk, params Reply[] replies)
     {
         _server.On("GET", "*", replies);
-        var test = new TestHost(
+        var test = new HeadlessHost(
             new()
             {
                 DataFolder = _folder.Path,

@@ -77,7 +77,7 @@ public sealed class HostileBackendTests : IDisposable
     /// <summary>Launches the game for a player who has once had a good document.</summary>
     private HeadlessGame Return()
     {
-        var host = new TestHostOptions { DataFolder = _folder.Path };
+        var host = new HeadlessHostOptions { DataFolder = _folder.Path };
         HeadlessGame.Start(options: new() { Save = Outing.Regular, Host = host }).Dispose();
 
         var game = HeadlessGame.Launch(options: new() { Host = host with { Settings = [_server.Endpoint] } });

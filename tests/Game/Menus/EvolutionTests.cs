@@ -152,7 +152,7 @@ public sealed class EvolutionTests
     private static double SecondsWithoutInput(HeadlessGame game, Func<bool> until)
     {
         var seconds = 0.0;
-        for (; !until() && seconds < 10; seconds += TestHost.FrameSeconds)
+        for (; !until() && seconds < 10; seconds += HeadlessHost.FrameSeconds)
         {
             Assert.Empty(game.Tappable());
             game.Step();

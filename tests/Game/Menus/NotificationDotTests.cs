@@ -63,7 +63,7 @@ public sealed class NotificationDotTests
     [Fact]
     public void No_dot_shows_before_the_document_has_loaded_and_an_unknown_kind_is_refused()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         host.Show(NotificationDot.Create(Manual));
         host.Advance(0.5);
         Assert.False(host.Shows("dot"));

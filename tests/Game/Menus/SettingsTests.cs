@@ -47,7 +47,7 @@ public sealed class SettingsTests
                 TwitterLink = "https://example.org/twitter",
             }
         );
-        TestHostOptions host = new()
+        HeadlessHostOptions host = new()
         {
             Settings = [("Hosts:Privacy", "example.com"), ("Support:Address", "help@example.com")],
         };

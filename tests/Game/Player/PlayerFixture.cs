@@ -5,7 +5,7 @@ using Game.Scripts.Metagame;
 namespace Corvane.Tests.Game.Player;
 
 /// <summary>A new player and a loaded document, without a scene.</summary>
-internal sealed class PlayerFixture : TestHost
+internal sealed class PlayerFixture : HeadlessHost
 {
     private readonly LoopbackServer _server;
 

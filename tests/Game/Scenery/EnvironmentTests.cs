@@ -81,7 +81,7 @@ public sealed class EnvironmentTests
     [InlineData(1, 0)]
     public void Each_side_of_the_road_gets_half_the_props_rounded_down(int amount, int each)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var (top, bottom) = (host.Host.Scene.Add(new Node()), host.Host.Scene.Add(new Node()));
         var manager = new ScenePropsManager(top, bottom)
         {

@@ -9,7 +9,7 @@ using Game.Scripts.Scenes;
 namespace Corvane.Tests.Game.Scenery;
 
 /// <summary>The dressed field of a new player, with bases that only note what they are told.</summary>
-internal sealed class SceneryFixture : StageTestHost
+internal sealed class SceneryFixture : StageHost
 {
     public SceneryFixture()
     {

@@ -11,7 +11,7 @@ public class ScreenAreaTests
     [Fact]
     public void Enabled_sides_follow_the_systems_area_and_get_their_margin_only_where_it_cuts_in()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         host.Host.Seams.Plug<ISystemSafeArea>(new Phone { Area = new(20, 0, 520, 910) });
         var element = new Element { Place = Place.Fill(33) }.With(
             new SafeArea
@@ -34,7 +34,7 @@ public class ScreenAreaTests
     [InlineData(SimulatedDeviceType.Notchless, 0, 1920)]
     public void A_simulated_device_takes_over_in_the_next_frame(SimulatedDeviceType device, float bottom, float top)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         host.Host.Seams.Plug<ISystemSafeArea>(new Phone { Area = new(50, 50, 100, 100) });
         var element = new Element().With(SafeArea.OnEverySide());
         host.Show(element);
@@ -49,7 +49,7 @@ public class ScreenAreaTests
     [Fact]
     public void In_landscape_the_simulated_cut_out_is_at_the_side()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Resize(1000, 500);
         SafeAreaUtils.SimulatedDevice = SimulatedDeviceType.Pixel3XL;
 
@@ -59,7 +59,7 @@ public class ScreenAreaTests
     [Fact]
     public void Sides_left_alone_keep_their_offsets_except_the_top_and_nothing_happens_off_a_canvas()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var element = host.Host.Scene.Add(new Element { Place = Place.Fill(30) }.With(new SafeArea()));
         element.UpdateLayout();
         Assert.Equal(Place.Fill(30), element.Place);
@@ -75,7 +75,7 @@ public class ScreenAreaTests
     [InlineData(true)]
     public void Reversed_sides_reach_the_screens_edge_and_stay_there(bool isEnabled)
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var side = new SafeAreaSide(isEnabled, Reverse: true);
         var area = new SafeArea
         {
@@ -110,7 +110,7 @@ public class ScreenAreaTests
         float bottom
     )
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         var phone = new Phone { VisibleFrameHeight = 100, HidesInputField = hidesField };
         host.Host.Seams.Plug<IOnScreenKeyboard>(phone);
         var element = new Element().With(new KeyboardArea { StaticBottomOffset = 40 });

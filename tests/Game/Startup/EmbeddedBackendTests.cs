@@ -69,15 +69,15 @@ public class EmbeddedBackendTests
         Assert.Equal(status, Send(app, address, body).Status);
     }
 
-    private static TestHost Start(TempFolder folder)
+    private static HeadlessHost Start(TempFolder folder)
     {
-        var app = new TestHost(new() { DataFolder = folder.Path });
+        var app = new HeadlessHost(new() { DataFolder = folder.Path });
         DesktopStandIns.PlugInto(app.Host);
         return app;
     }
 
     private static (int Status, string Body) Send(
-        TestHost app,
+        HeadlessHost app,
         string address,
         string? body,
         params (string Name, string Value)[] headers

@@ -13,7 +13,7 @@ public class StoreCacheTests
     [InlineData(5, true, 10)]
     public void Only_gems_that_the_player_has_are_charged(long gems, bool alsoGold, int left)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var player = MetagamePlayer.CreateInstance();
         player.HardCurrencies = 10;
         var price = new Dictionary<string, long> { ["gems"] = gems };
@@ -29,7 +29,7 @@ public class StoreCacheTests
     [Fact]
     public void Only_gems_are_given_and_their_total_stops_at_the_largest_balance()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var player = MetagamePlayer.CreateInstance();
         var giver = new StoreCache();
         host.Console.AllowError("Unsupported");

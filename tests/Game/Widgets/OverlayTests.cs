@@ -31,7 +31,7 @@ public class OverlayTests
         }
 
         Assert.Equal(shown, string.Join(' ', frames.OfType<string>().Distinct()));
-        Assert.Equal(seconds, frames.FindLastIndex(toast => toast is not null) * TestHost.FrameSeconds, 0.1);
+        Assert.Equal(seconds, frames.FindLastIndex(toast => toast is not null) * HeadlessHost.FrameSeconds, 0.1);
         Assert.Equal(rest, host.Find("toast").Position);
     }
 

@@ -11,9 +11,9 @@ using Game.Scripts.Startup;
 namespace Corvane.Tests.Game.Widgets;
 
 /// <summary>What every widget stands on, without the game around it: a player, the sound player and the overlay.</summary>
-internal sealed class WidgetHost : StageTestHost
+internal sealed class WidgetHost : StageHost
 {
-    public WidgetHost(TestHostOptions? options = null)
+    public WidgetHost(HeadlessHostOptions? options = null)
         : base(options)
     {
         DesktopStandIns.PlugInto(Host);

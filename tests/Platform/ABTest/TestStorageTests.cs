@@ -18,7 +18,7 @@ public sealed class TestStorageTests
     [Fact]
     public void A_list_is_stored_in_the_published_format_and_read_back_whole()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var store = new DefaultSerializer();
         ABTestTest[] tests =
         [
@@ -65,7 +65,7 @@ public sealed class TestStorageTests
     [InlineData("\n\0\v", "")]
     public void Anything_but_a_whole_list_of_tests_is_dropped_from_both_stores(string part, string replacement)
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var store = new DefaultSerializer { RemoteTestSerializer = new DebugSerializer() };
         store.Save([One]);
         var stored = Encoding.Latin1.GetString(Convert.FromBase64String(app.Host.Preferences.GetString(Key)));
@@ -81,7 +81,7 @@ public sealed class TestStorageTests
     [Fact]
     public void The_hash_is_kept_with_a_second_store_and_ignores_the_order_of_the_tests()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var store = new DefaultSerializer();
         store.Save([One]);
         Assert.Equal(0, store.LastSavedHash);

@@ -11,7 +11,7 @@ public sealed class DebugLoginDialogTests
     [Fact]
     public void The_dialog_covers_the_game_until_it_is_cancelled_or_hands_over_what_was_typed()
     {
-        using var app = new StageTestHost();
+        using var app = new StageHost();
         DesktopStandIns.PlugInto(app.Host);
         app.Show(Theme.Button("Battle", "battle").At(Place.Bottom(420, 144)));
         var provider = new DummyProvider(

@@ -79,7 +79,7 @@ public sealed class AttributionTests
     [Fact]
     public void The_time_since_the_first_install_counts_from_the_first_question()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
 
         Assert.Equal(0, FirstInstall.GetSecondsSinceFirstInstall());
         app.Step(2 * 86_400 - 1);

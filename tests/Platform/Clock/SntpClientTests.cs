@@ -10,7 +10,7 @@ public sealed class SntpClientTests
         var time = new DateTime(2031, 1, 1);
         using var server = new LoopbackSntpServer { Reply = [.. LoopbackSntpServer.Packet(time), .. new byte[20]] };
         string[] servers = [server.Address, "[::1]", "127.0.0.1:1", "no such host"];
-        using var host = new TestHost(
+        using var host = new HeadlessHost(
             new() { Settings = [.. servers.Select((name, i) => ($"Clock:NtpServers:{i}", name))] }
         );
         var client = new SntpClient();
@@ -30,7 +30,7 @@ public sealed class SntpClientTests
     public void A_silent_server_is_given_up_after_half_a_minute()
     {
         using var server = new LoopbackSntpServer { Reply = null };
-        using var host = new TestHost(new() { Settings = [("Clock:NtpServers:0", server.Address)] });
+        using var host = new HeadlessHost(new() { Settings = [("Clock:NtpServers:0", server.Address)] });
         var reading = new SntpClient().AskNextServer();
         host.WaitUntil(() => !server.Requests.IsEmpty);
 

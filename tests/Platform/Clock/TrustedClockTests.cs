@@ -9,7 +9,7 @@ public abstract class TrustedClockTests : IDisposable
 {
     /// <summary>The device is an hour and half a second behind.</summary>
     private static readonly DateTime NetworkTime = new(2030, 3, 14, 13, 0, 0, 500, DateTimeKind.Utc);
-    private static readonly DateTime DeviceTime = new TestHostOptions().Now.UtcDateTime;
+    private static readonly DateTime DeviceTime = new HeadlessHostOptions().Now.UtcDateTime;
 
     private readonly LoopbackSntpServer _sntp = new();
 

@@ -36,7 +36,7 @@ internal sealed class EconomyRig : IDisposable
         ] } }
         """;
 
-    public EconomyRig(TestHostOptions? options = null)
+    public EconomyRig(HeadlessHostOptions? options = null)
     {
         App = new PlatformFixture(options);
         var config = """{ "conversionRates": [{ "from": "gold", "to": "gems", "ratio": 0.5 }] }""";

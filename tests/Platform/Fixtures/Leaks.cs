@@ -5,7 +5,7 @@ namespace Corvane.Tests.Platform;
 internal static class Leaks
 {
     /// <summary>Asserts that no file and no console line holds a secret, plain or anywhere within Base64.</summary>
-    public static void AssertNone(TestHost app, params string[] secrets)
+    public static void AssertNone(HeadlessHost app, params string[] secrets)
     {
         // The folder's lock file is empty, and cannot be opened while the host runs.
         var files = new DirectoryInfo(app.Host.DataFolder).GetFiles("*", SearchOption.AllDirectories);

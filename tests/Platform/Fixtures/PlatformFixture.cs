@@ -8,23 +8,23 @@ namespace Corvane.Tests.Platform;
 /// A host with the desktop's stand-ins, and a loopback backend that creates and authenticates any account.
 /// Script the server and replace seams first, then <see cref="Build"/> or <see cref="Start"/> the real platform.
 /// </summary>
-internal sealed class PlatformFixture : TestHost
+internal sealed class PlatformFixture : HeadlessHost
 {
     public const string TenantId = "corvane:production";
     public const string Token = "token-of-the-anonymous-account";
 
     private readonly Surroundings _surroundings;
-    private readonly TestHostOptions _options;
+    private readonly HeadlessHostOptions _options;
 
     /// <param name="options">Its settings come on top of the one that sends every request to the server.</param>
-    public PlatformFixture(TestHostOptions? options = null)
-        : this(new Surroundings(), options ?? new TestHostOptions())
+    public PlatformFixture(HeadlessHostOptions? options = null)
+        : this(new Surroundings(), options ?? new HeadlessHostOptions())
     {
         Server.On("POST", "/accounts", request => Reply.Ok(AccountAnswer((string)request.BodyJson["id"]!, Token)));
         Server.On("POST", "/accounts:authenticate", Reply.Ok("{}"));
     }
 
-    private PlatformFixture(Surroundings surroundings, TestHostOptions options)
+    private PlatformFixture(Surroundings surroundings, HeadlessHostOptions options)
         : base(
             options with
             {
@@ -94,7 +94,7 @@ internal sealed class PlatformFixture : TestHost
     /// Quits, and gives the next run, not yet built: the same data folder, time and server, whose scripts stay and
     /// whose requests are forgotten. Dispose that one too.
     /// </summary>
-    public PlatformFixture Restart(Func<TestHostOptions, TestHostOptions>? change = null)
+    public PlatformFixture Restart(Func<HeadlessHostOptions, HeadlessHostOptions>? change = null)
     {
         var options = _options with { Now = Clock.GetUtcNow() };
         _surroundings.Owner = null;

@@ -8,7 +8,7 @@ public sealed class FlushLoopTests
     [Fact]
     public void However_it_is_paused_and_resumed_there_is_one_loop_and_it_ends_with_its_host()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var flushes = 0;
         FlushLoop? loop = null;
         loop = new FlushLoop(

@@ -9,7 +9,7 @@ public sealed class ThreadingTests
     [Fact]
     public void Main_thread_work_runs_at_once_there_and_with_the_next_frame_from_elsewhere()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var threading = new PlatformThreading();
 
         var inline = threading.Dispatch(() => 1);
@@ -25,7 +25,7 @@ public sealed class ThreadingTests
     [Fact]
     public void A_delay_runs_in_scaled_time_and_can_be_cancelled()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         using var cancellation = new CancellationTokenSource();
         var threading = new PlatformThreading();
         var ran = new List<string>();
@@ -45,7 +45,7 @@ public sealed class ThreadingTests
     [Fact]
     public void Failures_fault_the_task_and_are_never_thrown()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var threading = new PlatformThreading();
 
         var failed = threading.Dispatch(() => throw new IOException());

@@ -52,7 +52,7 @@ public sealed class UtilityTests
     [Fact]
     public void Dates_are_written_in_utc_whatever_the_zone_and_calendar_of_the_device()
     {
-        using var host = new TestHost(
+        using var host = new HeadlessHost(
             new() { Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(7), "", "") }
         );
         using var culture = new CultureScope("th-TH");
@@ -76,7 +76,7 @@ public sealed class UtilityTests
     [Fact]
     public void An_encoded_document_is_found_among_the_resources_and_plain_json_is_refused()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         host.Host.Resources.Set("keys", Encoding.UTF8.ToBase64(Json.Write(new[] { "é" })));
 
         Assert.True(JsonFileUtils.TryLoadFromAllSources<string[]>("folder/keys.json", null, out var keys));

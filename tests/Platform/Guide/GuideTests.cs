@@ -90,7 +90,7 @@ public sealed class GuideTests
         using var server = Backend();
         using var gameServer = new GameServer();
         gameServer.OnRequest = (peer, request) => peer.Respond(request, """{"opponent_name":"Ann"}""");
-        using var app = new TestHost(
+        using var app = new HeadlessHost(
             new()
             {
                 Settings =

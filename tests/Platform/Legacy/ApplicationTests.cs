@@ -9,7 +9,7 @@ public sealed class ApplicationTests
     [Fact]
     public void The_shipped_description_names_this_version()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
 
         Assert.Equal(typeof(BuildInfo).Assembly.GetName().Version!.ToString(3), BuildInfo.AppVersion);
         Assert.NotEmpty(BuildInfo.BuildNumber!);
@@ -24,7 +24,7 @@ public sealed class ApplicationTests
 
         (bool, string?) Run(int number)
         {
-            using var host = new TestHost(new() { DataFolder = folder.Path });
+            using var host = new HeadlessHost(new() { DataFolder = folder.Path });
             host.Host.Resources.Set("BuildInfo", $"[BuildInfo]\nBuildNumber: {number}");
             return (BuildInfo.HasBuildNumberChanged, BuildInfo.LastRunBuildNumber);
         }
@@ -36,7 +36,7 @@ public sealed class ApplicationTests
     [InlineData("[BuildInfo]\nBuildNumber: 7\nIsRetail: perhaps", "FormatException")]
     public void Without_a_sound_description_the_build_has_no_number(string? text, string? error)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         host.Host.Resources.Set("BuildInfo", text);
 
         Assert.Equal(("", "", false), (BuildInfo.BuildNumber, BuildInfo.AppVersion, BuildInfo.HasBuildNumberChanged));
@@ -89,7 +89,7 @@ public sealed class ApplicationTests
     [Fact]
     public void Leaving_minimises_unless_the_quitter_that_ends_the_application_is_chosen()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var window = new RecordingWindow();
         app.Host.Seams.Plug<IApplicationWindow>(window);
 

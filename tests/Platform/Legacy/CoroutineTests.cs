@@ -13,7 +13,7 @@ public sealed class CoroutineTests
     [InlineData("failure", false, typeof(IOException))]
     public void A_routine_finishes_once_with_its_first_value_or_its_reason(string ending, bool cancel, Type? error)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         var routine = host.Host.Scene.Attach(new Owner()).StartRoutine<int>(Steps());
         routine.Finished += () => events.Add("finished");

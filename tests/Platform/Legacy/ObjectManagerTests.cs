@@ -9,7 +9,7 @@ public sealed class ObjectManagerTests
     [Fact]
     public void A_copy_is_placed_in_the_scene_and_destroyed_after_its_delay()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var objects = HalvikObjectManager.Default;
 
         var copy = objects.Instantiate(() => new Node("copy"), new Vector3(1, 2, 3), Vector3.Zero);

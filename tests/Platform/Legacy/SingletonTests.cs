@@ -9,7 +9,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_singleton_is_found_or_made_and_goes_with_its_scene_while_a_manager_stays()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var placed = host.Host.Scene.Add(new Node()).Attach(new Plain());
         var manager = Keeper.Instance;
 
@@ -27,7 +27,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_second_manager_is_reported_and_its_end_leaves_the_first_in_place()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var first = Keeper.Instance;
 
         host.Host.Scene.Add(new Node()).Attach(new Keeper()).Node.DestroyNow();
@@ -41,14 +41,14 @@ public sealed class SingletonTests
     public void Nothing_is_made_while_quitting_and_the_next_run_starts_afresh()
     {
         Plain? late = new();
-        using (var host = new TestHost())
+        using (var host = new HeadlessHost())
         {
             Keeper.Create();
             host.Host.Quitting += () => late = Plain.Instance;
         }
         Assert.Null(late);
 
-        using var next = new TestHost();
+        using var next = new HeadlessHost();
         Assert.False(Keeper.IsValid);
         Assert.NotNull(Plain.Instance);
     }
@@ -56,7 +56,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_loaded_singleton_needs_a_resource_that_carries_it()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var name = typeof(Loaded).FullName!;
 
         Assert.Null(Loaded.Instance);
@@ -74,7 +74,7 @@ public sealed class SingletonTests
     [Fact]
     public void Settings_for_the_platform_win_over_the_general_ones()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
 
         host.Host.Resources.Set("Tuning", new Tuning { ModuleDataRootPath = "general" });
         Assert.Equal("general", ModuleData.Load<Tuning>()!.ModuleDataRootPath);

@@ -13,7 +13,7 @@ public sealed class PlatformLoggerTests
     [InlineData(PlatformLogLevel.Trace, "Info:t Info:d Info:i Warning:w Error:e Error:f")]
     public void Calls_up_to_the_level_reach_the_console_at_their_severity(PlatformLogLevel level, string lines)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         host.Console.AllowError("\"Level\"");
         var logger = Builder(new(level)).Build().Logger!;
 
@@ -60,7 +60,7 @@ public sealed class PlatformLoggerTests
     [Fact]
     public void Another_thread_reaches_the_console_through_the_main_one_with_its_braces_intact()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var logger = Builder(null).Build().Logger!;
         var writer = new Thread(() => logger.LogInfo("{not} a format"));
 
@@ -75,7 +75,7 @@ public sealed class PlatformLoggerTests
     [Fact]
     public void A_field_can_be_set_while_the_fields_are_being_written_out()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var logger = Builder(null).Build().Logger!;
 
         logger.WithField("a", new Meddler(logger)).WithField("b", 2).LogInfo("hello");
@@ -89,7 +89,7 @@ public sealed class PlatformLoggerTests
     [Fact]
     public void A_terminating_exception_is_reported_as_fatal_and_then_as_an_error()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         host.Console.AllowError("Unhandled exception logged by");
         var logger = (PlatformLogger)
             Builder(new(PlatformLogLevel.Error) { EnableHumanReadableOutput = false }).Build().Logger!;

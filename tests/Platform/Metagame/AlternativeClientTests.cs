@@ -53,7 +53,7 @@ public sealed class AlternativeClientTests
     [InlineData(0, 20)]
     public void The_throttle_releases_answers_in_order_and_apart_in_game_time(float latency, int firstMillisecond)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var throttle = new MetagameClientThrottle(new DefaultFallbackMetagameClient(), latency, variance: 0);
         var (millisecond, releases) = (0, new List<int>());
         for (var i = 0; i < 3; i++)

@@ -28,7 +28,9 @@ public sealed class ConfigurationTests : IDisposable
     [InlineData("protobuf")]
     public void Registered_documents_are_cached_hashed_and_handed_to_the_hooks(string serializer)
     {
-        using var game = new PlatformFixture(new TestHostOptions { Settings = [("Quenza:Serializer", serializer)] });
+        using var game = new PlatformFixture(
+            new HeadlessHostOptions { Settings = [("Quenza:Serializer", serializer)] }
+        );
         var client = Connect(game);
         var format = new Quenza.ProtobufSerializer(
             serializer == "json" ? 0 : Quenza.ProtobufSerializer.SerializationFormat.Protobuf

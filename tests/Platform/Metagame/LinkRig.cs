@@ -6,7 +6,7 @@ using Quenza.Transport;
 namespace Corvane.Tests.Platform.Metagame;
 
 /// <summary>One link to a loopback server. Its events, answers and pushes are noted in the order they come.</summary>
-internal sealed class LinkRig : TestHost
+internal sealed class LinkRig : HeadlessHost
 {
     private readonly ConcurrentQueue<string> _heard = new();
 

@@ -110,7 +110,7 @@ public sealed class QuenzaClientTests
     [Fact]
     public void The_main_queue_runs_a_frames_actions_despite_errors_and_ends_with_its_host()
     {
-        using (var host = new TestHost())
+        using (var host = new HeadlessHost())
         {
             var order = new List<string>();
             var dispatcher = StaticQuenzaBinding.QueueDispatcher = MainQueueDispatcher.Create(true);
@@ -130,18 +130,18 @@ public sealed class QuenzaClientTests
             host.Console.ExpectError("Exception ocurred on dispatcher list: System.InvalidOperationException: boom");
         }
 
-        using var next = new TestHost();
+        using var next = new HeadlessHost();
         Assert.IsType<NullQuenzaQueueDispatcher>(StaticQuenzaBinding.QueueDispatcher);
         Assert.True(MainQueueDispatcher.Create(true).IsLive);
     }
 
     /// <summary>A connected client on the default, main-thread dispatcher.</summary>
-    private sealed class Rig : TestHost
+    private sealed class Rig : HeadlessHost
     {
         private readonly ConcurrentQueue<object> _heard = new();
 
         public Rig(string serializer = "json")
-            : base(new TestHostOptions { Settings = [("Quenza:Serializer", serializer)] })
+            : base(new HeadlessHostOptions { Settings = [("Quenza:Serializer", serializer)] })
         {
             Client = new QuenzaClient();
             Host.Quitting += Client.Dispose;

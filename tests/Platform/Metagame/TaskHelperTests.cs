@@ -8,7 +8,7 @@ public sealed class TaskHelperTests
     [Fact]
     public void Tasks_reach_the_matching_callback_on_the_main_thread()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var threading = new PlatformThreading();
         var heard = new List<string>();
         var broken = Task.FromException<string?>(new FormatException("the task broke"));
@@ -45,7 +45,7 @@ public sealed class TaskHelperTests
     [InlineData("cancellation", TaskStatus.Canceled)]
     public void A_bounded_task_ends_with_whatever_comes_first(string ending, TaskStatus status)
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         var source = new TaskCompletionSource<int>();
         Task[] bounded = [source.Task.WithTimeout(50), ((Task)source.Task).WithTimeout(50)];
         host.Step(0.049);

@@ -50,7 +50,7 @@ public sealed class TlsTests
     [Fact]
     public void Naming_a_certificate_turns_TLS_on_and_adding_a_pin_enforces_it()
     {
-        using var host = new TestHost();
+        using var host = new HeadlessHost();
         using var ours = Authority();
         using var theirs = Authority();
         using var certificate = Issue(ours, GameServer.Address);

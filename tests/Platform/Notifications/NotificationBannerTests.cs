@@ -14,7 +14,7 @@ public sealed class NotificationBannerTests
     )]
     public void The_banner_fits_its_words_and_leaves_by_itself_or_when_tapped(string title, string text, bool isTapped)
     {
-        using var app = new StageTestHost();
+        using var app = new StageHost();
         var scheduler = new WindowNotificationScheduler(app.Host);
         scheduler.Start();
         scheduler.RegisterChannel(new("general", "General", "", NotificationImportance.Default));

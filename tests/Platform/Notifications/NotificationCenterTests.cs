@@ -291,10 +291,10 @@ public sealed class NotificationCenterTests
             ])
             .Value;
 
-    private static WindowNotificationScheduler Scheduler(TestHost app) =>
+    private static WindowNotificationScheduler Scheduler(HeadlessHost app) =>
         (WindowNotificationScheduler)app.Host.Seams.Get<INotificationScheduler>();
 
-    private static string Cache(TestHost app)
+    private static string Cache(HeadlessHost app)
     {
         app.Host.Saves.Flush();
         return File.ReadAllText(Path.Combine(app.Host.DataFolder, CacheFile));

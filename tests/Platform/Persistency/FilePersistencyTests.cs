@@ -8,7 +8,7 @@ public sealed class FilePersistencyTests
     [Fact]
     public void A_named_file_holds_compact_json_until_it_is_deleted()
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var store = new FilePersistency(app.Host.DataFolder, new JsonSerializer());
         var entry = new Entry("2030-01-02T03:04:05Z", DayOfWeek.Monday, [1, 2, 255]);
 
@@ -34,7 +34,7 @@ public sealed class FilePersistencyTests
     public void A_write_that_breaks_off_leaves_the_old_content(int goodOperations, bool isWholeText)
     {
         var disk = new FailingDisk();
-        using var app = new TestHost(new() { Disk = disk });
+        using var app = new HeadlessHost(new() { Disk = disk });
         var store = new FilePersistency(Path.Combine(app.Host.DataFolder, "file.json"), new JsonSerializer());
         var file = new FileSaver("file.json", app.Host.DataFolder);
         Action<string> write = isWholeText ? text => file.Write(Json.Write(text)) : store.Write;
@@ -52,7 +52,7 @@ public sealed class FilePersistencyTests
     [InlineData("file.json")]
     public void A_store_needs_a_path_and_a_serializer(string path)
     {
-        using var app = new TestHost();
+        using var app = new HeadlessHost();
         var serializer = path == "file.json" ? null : new JsonSerializer();
 
         var refusal = Assert.Throws<InvalidFilePersistencyParametersException>(() =>

@@ -1,4 +1,4 @@
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>The checkout that this build came from.</summary>
 public static class Repository

@@ -2,10 +2,10 @@ using Corvane.StandIns;
 using Game.Scripts.Config;
 using Game.Scripts.Scenes;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>A development scene of the catalogue, with the game's own document loaded.</summary>
-internal sealed class HeadlessDebugScene : StageTestHost
+internal sealed class HeadlessDebugScene : StageHost
 {
     public HeadlessDebugScene(string name)
     {

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using SkiaSharp;
 
-namespace Corvane.Tests.Window;
+namespace Corvane.Headless;
 
-/// <summary>An X server of the test's own, on whatever display number is free.</summary>
+/// <summary>An X server of its own, on whatever display number is free.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -1,7 +1,7 @@
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>Finds text that a player could not read in full.</summary>
 internal static class TextCheck

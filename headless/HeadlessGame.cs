@@ -9,7 +9,7 @@ using Game.Scripts.Gameplay;
 using Game.Scripts.Metagame;
 using Game.Scripts.Scenes;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 internal sealed record GameOptions
 {
@@ -22,11 +22,11 @@ internal sealed record GameOptions
     /// <summary>Runs once the stand-ins are plugged in and before the scene loads, to replace or listen to some.</summary>
     public Action<HeadlessGame>? Prepare { get; init; }
 
-    public TestHostOptions Host { get; init; } = new();
+    public HeadlessHostOptions Host { get; init; } = new();
 }
 
 /// <summary>The whole game, with its real scene and stand-ins, under a host that is stepped by hand.</summary>
-internal sealed class HeadlessGame : StageTestHost
+internal sealed class HeadlessGame : StageHost
 {
     private const string AnalyticsMark = "[ANALYTICS]";
 

@@ -1,6 +1,6 @@
 using Corvane.Engine;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>A clipboard, and a record of the addresses handed to the system.</summary>
 public sealed class FakeSystem : IClipboard, IAddressOpener

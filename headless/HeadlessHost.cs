@@ -3,33 +3,34 @@ using System.Runtime.CompilerServices;
 using Corvane.Engine;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>
-/// The real host, stepped by hand: the test owns time, zone and seed. Create it inside a synchronous test, whose
-/// thread becomes the main thread. Disposing it quits, and fails the test if an unexpected error was logged.
+/// The real host without a window, stepped by hand: its owner holds time, zone and seed. Create it on a thread that
+/// steps it synchronously, such as a test's, which becomes the main thread. Disposing it quits, and throws if an
+/// unexpected error was logged.
 /// </summary>
-public class TestHost : IDisposable
+public class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
     /// <summary>A request on loopback takes less time than the shortest sleep.</summary>
     private const int SpinsBeforeSleeping = 2000;
 
-    /// <summary>How long real threads and sockets may take before the test is taken to hang.</summary>
+    /// <summary>How long real threads and sockets may take before the run is taken to hang.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder? _ownFolder;
     private bool _isDisposed;
 
-    public TestHost(TestHostOptions? options = null)
+    public HeadlessHost(HeadlessHostOptions? options = null)
     {
-        options ??= new TestHostOptions();
+        options ??= new HeadlessHostOptions();
         _ownFolder = options.DataFolder is null ? new TempFolder() : null;
         Clock = new FakeTimeProvider(options.Now);
         Clock.SetLocalTimeZone(options.Zone);
 
-        // A fixture whose constructor threw leaves its host behind; that must not fail every later test too.
+        // An owner whose constructor threw leaves its host behind; that must not fail every later host too.
         Host.CurrentOrNone?.Dispose();
         Host = new Host(
             new HostOptions
@@ -124,7 +125,9 @@ public class TestHost : IDisposable
         OnStopped();
         _ownFolder?.Dispose();
         if (Console.UnexpectedErrors is [_, ..] errors)
-            Assert.Fail($"Unexpected errors on the console:\n{string.Join('\n', errors.Take(10))}");
+            throw new InvalidOperationException(
+                $"Unexpected errors on the console:\n{string.Join('\n', errors.Take(10))}"
+            );
     }
 
     /// <summary>The host has quit; release whatever stood around it.</summary>

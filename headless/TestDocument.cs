@@ -1,7 +1,7 @@
 using Game.Scripts.Art;
 using Game.Scripts.Config;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>A small configuration document of round numbers, so that rebalancing the game breaks no test.</summary>
 internal static class TestDocument

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace Corvane.Tests.Window;
+namespace Corvane.Headless;
 
 /// <summary>A process whose output is kept, and which does not outlive its owner.</summary>
 internal class ChildProcess : IDisposable
@@ -20,7 +20,7 @@ internal class ChildProcess : IDisposable
     /// <param name="variables">Changes to the environment; a variable without a value is removed.</param>
     public ChildProcess(IEnumerable<string> command, params IEnumerable<(string Name, string? Value)> variables)
     {
-        // A test run started in the background ignores SIGINT, and its children would inherit that.
+        // A run started in the background ignores SIGINT, and its children would inherit that.
         var start = new ProcessStartInfo("env", ["--default-signal=INT", .. command])
         {
             RedirectStandardOutput = true,
@@ -54,7 +54,7 @@ internal class ChildProcess : IDisposable
 
     public void Signal(string name) => Run(["sh", "-c", "kill -s \"$0\" \"$1\"", name, $"{Id}"]);
 
-    /// <summary>Returns at once; SIGKILL follows from another thread, whatever the test is doing by then.</summary>
+    /// <summary>Returns at once; SIGKILL follows from another thread, whatever its owner is doing by then.</summary>
     public void KillAfter(double seconds) =>
         _killer = new Timer(_ => _process.Kill(), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
 

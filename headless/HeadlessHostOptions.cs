@@ -1,11 +1,11 @@
 using Corvane.Engine;
 using Corvane.Engine.Storage;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
-public sealed record TestHostOptions
+public sealed record HeadlessHostOptions
 {
-    /// <summary>A folder that outlives the host, to test a restart; a throw-away one when absent.</summary>
+    /// <summary>A folder that outlives the host, for a restart; a throw-away one when absent.</summary>
     public string? DataFolder { get; init; }
 
     public int Seed { get; init; } = 1;

@@ -2,13 +2,13 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Ui;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
 /// <summary>
-/// A test host with a pointer and eyes. An id is an element's name, or names joined by "/" for one below another.
+/// A headless host with a pointer and eyes. An id is an element's name, or names joined by "/" for one below another.
 /// Points are canvas units from the lower left corner. Every gesture goes through real hit-testing and runs a frame.
 /// </summary>
-public class StageTestHost(TestHostOptions? options = null) : TestHost(options)
+public class StageHost(HeadlessHostOptions? options = null) : HeadlessHost(options)
 {
     private Vector2 _pointer;
 

@@ -1,6 +1,6 @@
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
-/// <summary>An empty folder that goes when the test ends.</summary>
+/// <summary>An empty folder that goes when it is disposed.</summary>
 public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("corvane-").FullName;

@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using Corvane.Engine;
 
-namespace Corvane.Tests;
+namespace Corvane.Headless;
 
-/// <summary>Keeps the console's lines, and tells the errors a test expects from those it does not.</summary>
+/// <summary>Keeps the console's lines, and tells the errors that are expected from those that are not.</summary>
 public sealed class ConsoleRecorder
 {
     private readonly ConcurrentQueue<LogEntry> _entries = new();
@@ -21,13 +21,6 @@ public sealed class ConsoleRecorder
 
     /// <summary>Tolerates errors, past and future, that contain a text.</summary>
     public void AllowError(string text) => _allowed.Add(text);
-
-    /// <summary>Asserts that an error containing a text has been logged, and tolerates it.</summary>
-    public void ExpectError(string text)
-    {
-        AllowError(text);
-        Assert.Contains(Errors, error => error.Contains(text, StringComparison.Ordinal));
-    }
 
     /// <summary>Forgets everything but the unexpected errors.</summary>
     public void Clear()
