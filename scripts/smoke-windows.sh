@@ -81,14 +81,17 @@ wait_for 30 "the window manager" has_line "$logs/openbox.log" managing
 step "making a new Wine prefix"
 timeout 180 wineboot --init >"$logs/wineboot.log" 2>&1 || fail "wineboot did not make the prefix within 180s"
 timeout 120 wineserver -w || fail "the prefix's first start did not settle within 120s"
-appdata=$(wine cmd /c 'echo %APPDATA%' 2>/dev/null | tr -d '\r')
-default_folder=$(winepath -u "$appdata\\corvane" 2>/dev/null)
+appdata=$(timeout 60 wine cmd /c 'echo %APPDATA%' 2>/dev/null) || fail "the prefix's %APPDATA% was not told within 60s"
+appdata=${appdata//$'\r'/}
+default_folder=$(timeout 60 winepath -u "$appdata\\corvane" 2>/dev/null) || fail "winepath did not answer within 60s"
 [[ -d $(dirname "$default_folder") ]] || fail "%APPDATA% is not a folder in the new prefix: $appdata"
 
+# A status of 124 is timeout's: the command was still running after the time it was given.
 step "the command line"
-version=$(wine "$game" --version 2>"$logs/version.err" | tr -d '\r') || fail "--version exited with $?"
-[[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+ ]] || fail "--version printed '$version'"
-help=$(wine "$game" --help 2>"$logs/help.err" | tr -d '\r') || fail "--help exited with $?"
+version=$(timeout 60 wine "$game" --version 2>"$logs/version.err") || fail "--version ended with $?"
+version=${version//$'\r'/}
+[[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]] || fail "--version printed '$version'"
+help=$(timeout 60 wine "$game" --help 2>"$logs/help.err") || fail "--help ended with $?"
 [[ $help == *--data-dir* && $help == *--version* ]] || fail "--help printed no options: $help"
 [[ ! -e $default_folder ]] || fail "the command line alone made the data folder"
 
@@ -102,20 +105,32 @@ start() {
   window=
 }
 
-# The window's inner rectangle on the screen: left top width height.
+# Finds the window, and its play area on the screen, the largest 9:16 rectangle in its middle: left top width height.
 find_window() {
   wait_for 60 "the game's window" window_is_there
-  local size corner
+  local size corner left top width height
   size=$(xdotool getwindowgeometry --shell "$window")
   corner=$(xdotool mousemove --window "$window" 0 0 getmouselocation --shell)
-  bounds=($(value X "$corner") $(value Y "$corner") $(value WIDTH "$size") $(value HEIGHT "$size"))
+  left=$(value X "$corner") top=$(value Y "$corner") width=$(value WIDTH "$size") height=$(value HEIGHT "$size")
+  local narrowed=$(((height * 9 + 8) / 16)) lowered=$(((width * 16 + 4) / 9))
+  if ((narrowed <= width)); then
+    bounds=($((left + (width - narrowed) / 2)) "$top" "$narrowed" "$height")
+  else
+    bounds=("$left" $((top + (height - lowered) / 2)) "$width" "$lowered")
+  fi
 }
-window_is_there() { window=$(xdotool search --onlyvisible --name '^Corvane$' 2>/dev/null | head -n 1) && [[ -n $window ]]; }
+window_is_there() {
+  window=$(xdotool search --onlyvisible --name '^Corvane$' 2>/dev/null | head -n 1) && [[ -n $window ]]
+}
 value() { sed -n "s/^$1=//p" <<<"$2"; }
 
-# The window's pixel at a point of the canvas, which is 1080 by 1920 with y up, as "red green blue".
+# to_screen X Y: a point of the canvas, which is 1080 by 1920 with y up, as the screen's "x y".
+to_screen() { echo "$((bounds[0] + $1 * bounds[2] / 1080)) $((bounds[1] + bounds[3] - $2 * bounds[3] / 1920))"; }
+
+# The screen's pixel at a point of the canvas, as "red green blue".
 pixel() {
-  local x=$((bounds[0] + $1 * bounds[2] / 1080)) y=$((bounds[1] + bounds[3] - $2 * bounds[3] / 1920))
+  local x y
+  read -r x y <<<"$(to_screen "$@")"
   convert "xwd:$work/screen/Xvfb_screen0" -crop "1x1+$x+$y" -depth 8 txt:- 2>/dev/null |
     sed -n 's/^0,0: *(\([0-9]*\),\([0-9]*\),\([0-9]*\).*/\1 \2 \3/p'
 }
@@ -131,7 +146,8 @@ shows() {
 
 # Under Wine a click sent together with the move can land before the move has, so the pointer rests first.
 click() {
-  local x=$((bounds[0] + $1 * bounds[2] / 1080)) y=$((bounds[1] + bounds[3] - $2 * bounds[3] / 1920))
+  local x y
+  read -r x y <<<"$(to_screen "$@")"
   xdotool mousemove "$x" "$y"
   sleep 0.3
   xdotool click 1
@@ -139,7 +155,7 @@ click() {
 
 # Asks the window to close, as its frame's button does, and waits for the game to end of itself.
 quit() {
-  xdotool windowactivate --sync "$window" key alt+F4
+  timeout 30 xdotool windowactivate --sync "$window" key alt+F4 || fail "the window was not activated within 30s"
   local pid=$running
   running=
   wait_for 60 "the game to exit after it was asked to" has_ended "$pid"
@@ -162,8 +178,8 @@ wait_for 30 "the progress file in %APPDATA%" test -s "$default_folder/preference
 
 step "a second process on the same data folder"
 second_status=0
-wine "$game" >"$logs/second.out" 2>"$logs/second.err" || second_status=$?
-((second_status == 1)) || fail "a second process on the same data folder exited with $second_status"
+timeout 60 wine "$game" >"$logs/second.out" 2>"$logs/second.err" || second_status=$?
+((second_status == 1)) || fail "a second process on the same data folder ended with $second_status"
 has_line "$logs/second.err" "The data folder $appdata\\corvane is in use by another process." ||
   fail "a second process on the same data folder did not say why it stopped: $(<"$logs/second.err")"
 
@@ -178,7 +194,8 @@ ended=$(line_of "$log" '[ANALYTICS]BattleEnded')
 [[ $ended == *"SummonedUnit1Amount: 1,"* ]] || fail "the battle ended without the one summon: $ended"
 wait_for 30 "the battle's rewards" shows gold "${collect_button_face[@]}"
 click "${collect_button[@]}"
-wait_for 30 "the battle in the progress file" grep -q '"player_local_total_battle_count": 1,' "$default_folder/preferences.json"
+wait_for 30 "the battle in the progress file" \
+  grep -q '"player_local_total_battle_count": 1,' "$default_folder/preferences.json"
 quit
 coins=$(sed -n 's/^ *"player_local_soft_currencies": "\([0-9]*\)",*$/\1/p' "$default_folder/preferences.json")
 [[ $coins =~ ^[1-9][0-9]*$ ]] || fail "the battle's coins are not in the progress file"
@@ -187,7 +204,8 @@ step "the second start reads the progress back"
 start again
 wait_for 60 "the session's start" has_line "$log" '[ANALYTICS]StartSession'
 session=$(line_of "$log" '[ANALYTICS]StartSession')
-[[ $session == *"GoldBalance: $coins, GemsBalance"* ]] || fail "the second start did not read back $coins coins: $session"
+[[ $session == *"GoldBalance: $coins, GemsBalance"* ]] ||
+  fail "the second start did not read back $coins coins: $session"
 find_window
 wait_for 60 "the menu's battle button" shows gold "${battle_button_face[@]}"
 quit
@@ -195,7 +213,8 @@ quit
 step "a start with --data-dir"
 cp "$default_folder/preferences.json" "$work/kept.json"
 given=$work/given
-start given --data-dir "$(winepath -w "$given")"
+given_windows=$(timeout 60 winepath -w "$given") || fail "winepath did not answer within 60s"
+start given --data-dir "$given_windows"
 wait_for 60 "the progress file in the folder given by --data-dir" test -s "$given/preferences.json"
 find_window
 wait_for 60 "the menu's battle button" shows gold "${battle_button_face[@]}"
