@@ -67,6 +67,22 @@ line_of() { [[ -f $1 ]] && text=$2 awk '{ sub(/\r$/, "") } index($0, ENVIRON["te
 has_line() { [[ -n $(line_of "$@") ]]; }
 has_ended() { ! kill -0 "$1" 2>/dev/null; }
 
+# Wine has copies of its own of the C and C++ runtimes that Windows leaves to a redistributable, so a library that
+# needs one would start here and not there: each that the build's libraries import must be in its folder.
+step "the native libraries' imports"
+folder=$(dirname "$game")
+missing=()
+for name in $(for library in "$folder"/*.dll "$folder"/*.exe; do
+  objdump -p "$library" | sed -n 's/^\tDLL Name: //p'
+done | sort -fu); do
+  case ${name,,} in
+  vcruntime* | msvcp* | msvcr* | concrt* | vcomp* | vccorlib* | mfc* | ucrtbased*)
+    [[ -n $(find "$folder" -maxdepth 1 -iname "$name") ]] || missing+=("$name")
+    ;;
+  esac
+done
+((${#missing[@]} == 0)) || fail "the build lacks ${missing[*]}, which its libraries import and Windows does not have"
+
 # The virtual screen, and a window manager that gives the window its frame and passes on a request to close it.
 mkdir "$work/screen"
 Xvfb -displayfd 3 -noreset -screen 0 1920x1600x24 -fbdir "$work/screen" -nocursor +extension GLX \
