@@ -108,17 +108,27 @@ public class Label(string text = "", string name = "") : Graphic(name)
         // Two resolutions serve every scale, so a label that pops or pulses is not painted again each frame.
         var pixelsPerEm = Fitted.Em * Stage.Current.Scale * (Math.Abs(WorldScale.Y) > 1.3f ? 2 : 1);
         var look = new TextPicture.Look(Fitted.Block, Style, Align, tint with { A = 1 }, pixelsPerEm);
+        var area = TextBounds;
+        var inEms = painter.Within(
+            SKMatrix
+                .CreateTranslation(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y)
+                .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em))
+        );
+
+        // Glyph by glyph the text batches with the art around it, and a new number paints nothing. A picture stands in
+        // until the glyphs are baked, and serves text that cannot be drawn so.
+        if (Lettering.TryDraw(inEms, look, tint.A))
+        {
+            _picture?.Dispose();
+            _picture = null;
+            return;
+        }
         if (_picture?.Of != look)
         {
             _picture?.Dispose();
             _picture = new TextPicture(look);
         }
-
-        var area = TextBounds;
-        var toEms = SKMatrix
-            .CreateTranslation(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y)
-            .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em));
-        _picture.Draw(painter.Within(toEms), tint.A);
+        _picture.Draw(inEms, tint.A);
     }
 
     // The collector does not see the pixels, and a game that allocates so little seldom calls it.
