@@ -96,7 +96,8 @@ internal static class Lettering
             {
                 var quarters = (int)MathF.Floor((x + 0.5f / Steps) * Steps);
                 var column = MathF.Floor((float)quarters / Steps);
-                if (page[glyph, quarters - (int)column * Steps, shade] is { } letter)
+                var step = quarters - (int)column * Steps;
+                if (page[glyph, step, shade] is { } letter)
                 {
                     var area = SKRect.Create(
                         column + letter.Bounds.Left,
@@ -106,8 +107,13 @@ internal static class Lettering
                     );
                     if (draw)
                         painter.Draw(letter.Sprite, area, tint);
-                    else
-                        isBaked &= painter.HasPixels(letter.Sprite);
+                    else if (!painter.HasPixels(letter.Sprite))
+                    {
+                        // A number that changes soon needs the glyph at the other steps too: one bake makes them all.
+                        isBaked = false;
+                        for (var other = 1; other < Steps; other++)
+                            painter.HasPixels(page[glyph, (step + other) % Steps, shade]!.Sprite);
+                    }
                 }
                 x += font.Advance(glyph) * size;
             }
