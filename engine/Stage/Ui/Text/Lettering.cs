@@ -109,16 +109,31 @@ internal static class Lettering
                         painter.Draw(letter.Sprite, area, tint);
                     else if (!painter.HasPixels(letter.Sprite))
                     {
-                        // A number that changes soon needs the glyph at the other steps too: one bake makes them all.
                         isBaked = false;
-                        for (var other = 1; other < Steps; other++)
-                            painter.HasPixels(page[glyph, (step + other) % Steps, shade]!.Sprite);
+                        Wish(painter, page, glyph, shade);
                     }
                 }
                 x += font.Advance(glyph) * size;
             }
         }
         return isBaked;
+    }
+
+    /// <summary>
+    /// Has a glyph baked at every step within a pixel, and a digit with every other: a number that changes soon needs
+    /// them, and one bake makes them all.
+    /// </summary>
+    private static void Wish(in GraphicPainter painter, GlyphPage page, char glyph, int shade)
+    {
+        var (first, last) = char.IsAsciiDigit(glyph) ? ('0', '9') : (glyph, glyph);
+        for (var each = first; each <= last; each++)
+        {
+            for (var step = 0; step < Steps; step++)
+            {
+                if (page[each, step, shade] is { } letter)
+                    painter.HasPixels(letter.Sprite);
+            }
+        }
     }
 
     private static GlyphPage PageOf(Font font, float pixelsPerEm, float outline)
