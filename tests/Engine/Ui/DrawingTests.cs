@@ -199,10 +199,10 @@ public class DrawingTests
             ("ÀÉÎõü ¿?!", TextStyle.Plain, 83),
             ("<color=yellow>Popped</color> up", outlined, 50),
         ];
-        host.Show([
+        var shown = host.Show([
             .. labels.Select(
                 (label, i) =>
-                    new Label(label.Text)
+                    new Label()
                     {
                         Place = Place.TopLeft(1000, 150, x: 20 + i * 0.37f, y: -40.3f - i * 170),
                         FontSize = label.Size,
@@ -214,7 +214,11 @@ public class DrawingTests
             ),
         ]);
 
-        // Before their glyphs are baked, labels are drawn as pictures, and the window need not wait for them.
+        // Text that changes is drawn glyph by glyph; before its glyphs are baked, as pictures, and the window need not
+        // wait for them.
+        Stage.Current.Render().Dispose();
+        foreach (var (label, text) in shown.Children.Cast<Label>().Zip(labels.Select(label => label.Text)))
+            label.Text = text;
         using var painted = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(painted))
             Stage.Current.Draw(canvas);

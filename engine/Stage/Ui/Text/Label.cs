@@ -27,11 +27,19 @@ public class Label(string text = "", string name = "") : Graphic(name)
     private TextBlock? _unwrapped;
     private Fitting? _fitting;
     private TextPicture? _picture;
+    private bool _isDrawn;
+
+    /// <summary>Its text has changed since it was first drawn, and may well change again.</summary>
+    private bool _isChanging;
 
     public string Text
     {
         get;
-        set => Reword(ref field, value);
+        set
+        {
+            _isChanging |= _isDrawn && value != field;
+            Reword(ref field, value);
+        }
     } = text;
 
     /// <summary>Shows tags as they stand: for text that comes from outside.</summary>
@@ -102,6 +110,7 @@ public class Label(string text = "", string name = "") : Graphic(name)
 
     private protected override void Draw(in GraphicPainter painter, SKRect rect, Color tint)
     {
+        _isDrawn = true;
         if (Text.Length == 0)
             return;
 
@@ -115,9 +124,10 @@ public class Label(string text = "", string name = "") : Graphic(name)
                 .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em))
         );
 
-        // Glyph by glyph the text batches with the art around it, and a new number paints nothing. A picture stands in
-        // until the glyphs are baked, and serves text that cannot be drawn so.
-        if (Lettering.TryDraw(inEms, look, tint.A))
+        // Text that changes is drawn glyph by glyph, so that a new number paints nothing, and batches with the art around
+        // it. Glyphs at every size of every label would take more memory than pictures. A picture stands in until the
+        // glyphs are baked, and serves text that cannot be drawn so.
+        if (_isChanging && Lettering.TryDraw(inEms, look, tint.A))
         {
             _picture?.Dispose();
             _picture = null;
