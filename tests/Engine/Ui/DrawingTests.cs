@@ -214,11 +214,10 @@ public class DrawingTests
             ),
         ]);
 
-        // Text that changes is drawn glyph by glyph; before its glyphs are baked, as pictures, and the window need not
-        // wait for them.
-        Stage.Current.Render().Dispose();
+        // Text that changes again and again is drawn glyph by glyph; before its glyphs are baked, as pictures, and the
+        // window need not wait for them.
         foreach (var (label, text) in shown.Children.Cast<Label>().Zip(labels.Select(label => label.Text)))
-            label.Text = text;
+            (label.Text, label.Text) = ("?", text);
         using var painted = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(painted))
             Stage.Current.Draw(canvas);

@@ -27,17 +27,17 @@ public class Label(string text = "", string name = "") : Graphic(name)
     private TextBlock? _unwrapped;
     private Fitting? _fitting;
     private TextPicture? _picture;
-    private bool _isDrawn;
 
-    /// <summary>Its text has changed since it was first drawn, and may well change again.</summary>
-    private bool _isChanging;
+    /// <summary>How often its text was changed, up to the second time: a label that is only set up has changed once.</summary>
+    private int _rewordings;
 
     public string Text
     {
         get;
         set
         {
-            _isChanging |= _isDrawn && value != field;
+            if (value != field && _rewordings < 2)
+                _rewordings++;
             Reword(ref field, value);
         }
     } = text;
@@ -110,7 +110,6 @@ public class Label(string text = "", string name = "") : Graphic(name)
 
     private protected override void Draw(in GraphicPainter painter, SKRect rect, Color tint)
     {
-        _isDrawn = true;
         if (Text.Length == 0)
             return;
 
@@ -124,10 +123,10 @@ public class Label(string text = "", string name = "") : Graphic(name)
                 .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em))
         );
 
-        // Text that changes is drawn glyph by glyph, so that a new number paints nothing, and batches with the art around
-        // it. Glyphs at every size of every label would take more memory than pictures. A picture stands in until the
-        // glyphs are baked, and serves text that cannot be drawn so.
-        if (_isChanging && Lettering.TryDraw(inEms, look, tint.A))
+        // Text that changes again and again is drawn glyph by glyph, so that a new number paints nothing, and it batches
+        // with the art around it. Glyphs of every label at every size would take more memory than their pictures. A
+        // picture stands in until the glyphs are baked, and serves text that cannot be drawn so.
+        if (_rewordings > 1 && Lettering.TryDraw(inEms, look, tint.A))
         {
             _picture?.Dispose();
             _picture = null;
