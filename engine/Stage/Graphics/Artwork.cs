@@ -9,6 +9,9 @@ internal abstract class Artwork
 
     public abstract SKRect Bounds { get; }
 
+    /// <summary>Its units are pixels, and it is drawn only at its own size: baked so, it is shown pixel for pixel.</summary>
+    public virtual bool IsInPixels => false;
+
     public Artwork Silhouette => field ??= new PaintedArtwork(Bounds, PaintInWhite);
 
     public abstract void Paint(SKCanvas canvas, SvgParser parser);
@@ -38,9 +41,11 @@ internal abstract class Artwork
     }
 }
 
-internal sealed class PaintedArtwork(SKRect bounds, Action<SKCanvas, SvgParser> paint) : Artwork
+internal sealed class PaintedArtwork(SKRect bounds, Action<SKCanvas, SvgParser> paint, bool inPixels = false) : Artwork
 {
     public override SKRect Bounds => bounds;
+
+    public override bool IsInPixels => inPixels;
 
     public override void Paint(SKCanvas canvas, SvgParser parser) => paint(canvas, parser);
 }

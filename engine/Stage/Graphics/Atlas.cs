@@ -52,7 +52,8 @@ internal sealed class Atlas(Host host) : IDisposable
     }
 
     /// <summary>The best pixels at hand for a scale in pixels per unit; none before the first are baked.</summary>
-    public AtlasRegion? Find(Artwork artwork, float scale)
+    /// <param name="hasStandIn">Something else is drawn while there are none, so that the frame is still whole.</param>
+    public AtlasRegion? Find(Artwork artwork, float scale, bool hasStandIn = false)
     {
         if (!(scale > 0))
             return null;
@@ -77,7 +78,7 @@ internal sealed class Atlas(Host host) : IDisposable
 
         if (best is null || Misfit(best, level) > SpareLevels)
             Wish(artwork, sizes, scale).IsUrgent = best is null || best.Level < level - BlurredLevels;
-        HasMissedSprite |= best is null;
+        HasMissedSprite |= best is null && !hasStandIn;
         best?.UsedAt = _now;
         return best;
     }

@@ -96,6 +96,8 @@ internal sealed class AtlasRegion(Artwork artwork, float scale)
     /// <summary>The scale to bake at, for art that is drawn at some scale.</summary>
     public static float BakingScale(Artwork artwork, float scale)
     {
+        if (artwork.IsInPixels)
+            return 1;
         var side = Math.Max(artwork.Bounds.Width, artwork.Bounds.Height);
         var oversampled = Math.Min(scale * Oversampling, LongestSharedSide / side);
         return IsPlain(artwork) ? 4 : Math.Clamp(Math.Max(scale, oversampled), 8 / side, LongestSide / side);

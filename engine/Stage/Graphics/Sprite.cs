@@ -54,6 +54,13 @@ public sealed class Sprite
     public static Sprite Painted(string name, SKRect bounds, Action<SKCanvas> paint) =>
         new(name, new PaintedArtwork(bounds, (canvas, _) => paint(canvas)));
 
+    /// <summary>
+    /// Art drawn by code in pixels, within whole-pixel bounds, and always drawn at that size: it is baked pixel for
+    /// pixel, never oversampled, so that a quad on whole pixels shows exactly what was painted.
+    /// </summary>
+    internal static Sprite PaintedInPixels(string name, SKRectI bounds, Action<SKCanvas> paint) =>
+        new(name, new PaintedArtwork(bounds, (canvas, _) => paint(canvas), inPixels: true));
+
     /// <summary>Several sprites as one, first at the back, pivoted on the origin of their common space.</summary>
     /// <param name="frame">What is kept, as a viewBox around that origin (y down); by default all of every part.</param>
     public static Sprite Compose(string name, IEnumerable<SpritePart> parts, SKRect? frame = null) =>

@@ -27,9 +27,12 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
 
     public void Dispose() => _paint.Dispose();
 
+    private AtlasRegion? Find(Sprite sprite, float scale, bool hasStandIn = false) =>
+        atlas.Find(sprite.Artwork, scale * _canvasScale, hasStandIn);
+
     private AtlasRegion? Select(Sprite sprite, float scale)
     {
-        var region = atlas.Find(sprite.Artwork, scale * _canvasScale);
+        var region = Find(sprite, scale);
         if (region is not null && region.Texture != _texture)
         {
             Flush();
@@ -68,6 +71,12 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
             batch.Append(region, place.Portion(portion), portion, tint);
             return true;
         }
+
+        /// <summary>
+        /// Whether a sprite has pixels to draw at a scale in pixels per unit. If not, they are wished for, and the frame
+        /// still counts as whole: the caller draws something in their stead.
+        /// </summary>
+        public bool HasPixels(Sprite sprite, float scale) => batch.Find(sprite, scale, hasStandIn: true) is not null;
 
         /// <summary>Covers a rectangle, stretching only the middle. Edges shrink when there is no room for them.</summary>
         /// <param name="place">In the space that <paramref name="toCanvas"/> takes to the canvas.</param>

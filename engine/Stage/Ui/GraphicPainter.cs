@@ -39,6 +39,9 @@ internal readonly ref struct GraphicPainter(SKCanvas canvas, SpriteBatch.Scope b
     public bool Draw(Sprite sprite, SKRect area, Color tint) =>
         !Shown(area, out var portion) || batch.Add(sprite, Quad.Of(area).Mapped(toCanvas), tint, portion);
 
+    /// <summary>Whether a sprite has pixels to draw with; if not, it is baked for a later frame.</summary>
+    public bool HasPixels(Sprite sprite) => batch.HasPixels(sprite, PixelsPerUnit);
+
     /// <summary>Covers a rectangle, stretching only what lies within the edges.</summary>
     /// <param name="scale">Units of the graphic's space per unit of the sprite, for the edges.</param>
     /// <returns>False when its pixels are not baked yet.</returns>

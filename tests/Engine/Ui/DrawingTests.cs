@@ -100,12 +100,6 @@ public class DrawingTests
         Assert.InRange(lit, 100_000, 400_000);
         Assert.True(apart.Count(distance => distance > 32) < lit / 100, $"{apart.Count(d => d > 32)} pixels moved");
         Assert.InRange(apart.Average(), 0, 0.5);
-
-        static int Distance(SKColor one, SKColor other) =>
-            Math.Max(
-                Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
-                Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha))
-            );
     }
 
     [Fact]
@@ -122,11 +116,11 @@ public class DrawingTests
     }
 
     [Fact]
-    public void Boxes_and_images_are_drawn_together_and_text_between_them_on_its_own()
+    public void Boxes_images_and_text_are_drawn_together_and_a_changing_number_makes_no_new_pixels()
     {
         using var host = new StageHost();
         var style = new BoxStyle(Red, 20) { Outline = Color.White, OutlineWidth = 4 };
-        host.Show([
+        var shown = host.Show([
             .. Enumerable
                 .Range(0, 8)
                 .Select(row =>
@@ -139,14 +133,29 @@ public class DrawingTests
                     )
                 ),
         ]);
+        var number = shown.SelfAndDescendants().OfType<Label>().Single(label => label.Text == "5");
         using var picture = Stage.Current.Render();
         using var canvas = new SKCanvas(picture);
+        string[] numbers = [.. Enumerable.Range(100, 60).Select(value => $"{value}")];
+        foreach (var text in numbers)
+        {
+            number.Text = text;
+            Stage.Current.Render().Dispose();
+        }
+        var pixels = Stage.Current.Atlas.PixelBytes;
 
-        var calls = Stage.Current.Batch.DrawCalls;
-        Stage.Current.Draw(canvas);
+        // Once its glyphs are baked, a number that changes at every frame is drawn with the art around it, in one
+        // call, and adds nothing to the atlas.
+        foreach (var text in numbers)
+        {
+            number.Text = text;
+            var calls = Stage.Current.Batch.DrawCalls;
 
-        // The boxes and icons up to the label, then those after it; the label's picture is drawn between as an image.
-        Assert.Equal(2, Stage.Current.Batch.DrawCalls - calls);
+            Stage.Current.Draw(canvas);
+            Assert.Equal(1, Stage.Current.Batch.DrawCalls - calls);
+            Assert.True(Stage.Current.IsFrameComplete && Stage.Current.Atlas.IsSettled);
+        }
+        Assert.Equal(pixels, Stage.Current.Atlas.PixelBytes);
     }
 
     [Fact]
@@ -173,6 +182,61 @@ public class DrawingTests
         Assert.InRange(lit.Min(pixel => pixel.Index % 1080), text.X, text.X + 10);
         Assert.InRange(lit.Max(pixel => pixel.Index % 1080), 590, 600);
         Assert.InRange(lit.Average(pixel => pixel.Index / 1080), 96, 104);
+    }
+
+    [Fact]
+    public void Text_drawn_glyph_by_glyph_looks_as_its_painted_picture()
+    {
+        using var host = new StageTestHost();
+        Stage.Current.Background = Color.Rgb(0x3a7bd5);
+        var outlined = new TextStyle(Color.Rgb(0x231a33), 0.12f, Drop: 0.06f);
+        (string Text, TextStyle Style, float Size)[] labels =
+        [
+            ("1234567890", outlined, 62),
+            ("Wave 17/20, <color=#FF4F4F>-3</color> <size=140%>x1.5</size>", outlined, 37.3f),
+            ("The quick brown fox jumps over the lazy dog", TextStyle.Plain, 31),
+            ("102.32k", new TextStyle(Color.Black, 0.2f), 45.7f),
+            ("ÀÉÎõü ¿?!", TextStyle.Plain, 83),
+            ("<color=yellow>Popped</color> up", outlined, 50),
+        ];
+        var shown = host.Show([
+            .. labels.Select(
+                (label, i) =>
+                    new Label()
+                    {
+                        Place = Place.TopLeft(1000, 150, x: 20 + i * 0.37f, y: -40.3f - i * 170),
+                        FontSize = label.Size,
+                        Style = label.Style,
+                        Align = (Align)(i % 3),
+                        Color = i == 2 ? Color.Rgb(0xffe9a0) : Color.White,
+                        LocalScale = new(i == 5 ? 1.5f : 1),
+                    }
+            ),
+        ]);
+
+        // Text that changes again and again is drawn glyph by glyph; before its glyphs are baked, as pictures, and the
+        // window need not wait for them.
+        foreach (var (label, text) in shown.Children.Cast<Label>().Zip(labels.Select(label => label.Text)))
+            (label.Text, label.Text) = ("?", text);
+        using var painted = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(painted))
+            Stage.Current.Draw(canvas);
+        Assert.True(Stage.Current.IsFrameComplete);
+        using var lettered = Stage.Current.Render();
+
+        var apart = painted.Pixels.Zip(lettered.Pixels, Distance).ToList();
+        var lit = painted.Pixels.Count(pixel => pixel != Stage.Current.Background.ToSkia());
+        Assert.InRange(lit, 10_000, 200_000);
+        Assert.False(
+            apart.Any(distance => distance > 8),
+            $"{apart.Count(d => d > 8)} pixels moved, up to {apart.Max()}"
+        );
+
+        // And so they were: as glyphs, every label is drawn in one call.
+        var calls = Stage.Current.Batch.DrawCalls;
+        using (var canvas = new SKCanvas(lettered))
+            Stage.Current.Draw(canvas);
+        Assert.Equal(1, Stage.Current.Batch.DrawCalls - calls);
     }
 
     [Fact]
@@ -225,4 +289,10 @@ public class DrawingTests
             }
         }
     }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Max(
+            Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
+            Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha))
+        );
 }

@@ -32,18 +32,27 @@ internal sealed class Font(string file) : IDisposable
                 || char.IsLowSurrogate(character)
             )
                 continue;
-            if (!_known.TryGetValue(character, out var known))
-            {
-                var glyph = Substitute(character);
-                _known[character] = known = (glyph, Skia.MeasureText([glyph]) / DrawnSize);
-            }
-            shown[length++] = known.Glyph;
-            width += known.Width;
+            var (glyph, advance) = Known(character);
+            shown[length++] = glyph;
+            width += advance;
         }
         return (new string(shown[..length]), width);
     }
 
+    /// <summary>How far the pen moves past a glyph of a shaped text.</summary>
+    public float Advance(char glyph) => Known(glyph).Width;
+
     public void Dispose() => _font?.Dispose();
+
+    private (char Glyph, float Width) Known(char character)
+    {
+        if (!_known.TryGetValue(character, out var known))
+        {
+            var glyph = Substitute(character);
+            _known[character] = known = (glyph, Skia.MeasureText([glyph]) / DrawnSize);
+        }
+        return known;
+    }
 
     private SKFont Load()
     {

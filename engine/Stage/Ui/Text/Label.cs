@@ -28,10 +28,18 @@ public class Label(string text = "", string name = "") : Graphic(name)
     private Fitting? _fitting;
     private TextPicture? _picture;
 
+    /// <summary>How often its text was changed, up to the second time: a label that is only set up has changed once.</summary>
+    private int _rewordings;
+
     public string Text
     {
         get;
-        set => Reword(ref field, value);
+        set
+        {
+            if (value != field && _rewordings < 2)
+                _rewordings++;
+            Reword(ref field, value);
+        }
     } = text;
 
     /// <summary>Shows tags as they stand: for text that comes from outside.</summary>
@@ -108,17 +116,28 @@ public class Label(string text = "", string name = "") : Graphic(name)
         // Two resolutions serve every scale, so a label that pops or pulses is not painted again each frame.
         var pixelsPerEm = Fitted.Em * Stage.Current.Scale * (Math.Abs(WorldScale.Y) > 1.3f ? 2 : 1);
         var look = new TextPicture.Look(Fitted.Block, Style, Align, tint with { A = 1 }, pixelsPerEm);
+        var area = TextBounds;
+        var inEms = painter.Within(
+            SKMatrix
+                .CreateTranslation(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y)
+                .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em))
+        );
+
+        // Text that changes again and again is drawn glyph by glyph, so that a new number paints nothing, and it batches
+        // with the art around it. Glyphs of every label at every size would take more memory than their pictures. A
+        // picture stands in until the glyphs are baked, and serves text that cannot be drawn so.
+        if (_rewordings > 1 && Lettering.TryDraw(inEms, look, tint.A))
+        {
+            _picture?.Dispose();
+            _picture = null;
+            return;
+        }
         if (_picture?.Of != look)
         {
             _picture?.Dispose();
             _picture = new TextPicture(look);
         }
-
-        var area = TextBounds;
-        var toEms = SKMatrix
-            .CreateTranslation(area.X + Style.OutlineWidth * Fitted.Em, -area.Max.Y)
-            .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em));
-        _picture.Draw(painter.Within(toEms), tint.A);
+        _picture.Draw(inEms, tint.A);
     }
 
     // The collector does not see the pixels, and a game that allocates so little seldom calls it.

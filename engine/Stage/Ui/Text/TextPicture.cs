@@ -24,8 +24,7 @@ internal sealed class TextPicture : IDisposable
     public TextPicture(Look look)
     {
         Of = look;
-        var extent = look.Block.Size + new Vector2(2 * Margin);
-        _pixelsPerEm = Math.Min(look.PixelsPerEm, LongestSide / Math.Max(extent.X, extent.Y));
+        _pixelsPerEm = PixelsPerEm(look);
         _margin = (int)MathF.Ceiling(Margin * _pixelsPerEm);
         var pixels = look.Block.Size * _pixelsPerEm + new Vector2(2 * _margin + 1);
 
@@ -42,6 +41,26 @@ internal sealed class TextPicture : IDisposable
     }
 
     public Look Of { get; }
+
+    /// <summary>The resolution that a look is painted at: less than it asks for when the picture would be too large.</summary>
+    public static float PixelsPerEm(in Look look)
+    {
+        var extent = look.Block.Size + new Vector2(2 * Margin);
+        return Math.Min(look.PixelsPerEm, LongestSide / Math.Max(extent.X, extent.Y));
+    }
+
+    /// <summary>Where the icon of a piece goes, in ems from the block's top left.</summary>
+    /// <param name="at">Where <see cref="TextBlock.Place"/> put the piece.</param>
+    /// <returns>False for a piece that is no icon, or an icon that is not known.</returns>
+    public static bool TryPlaceIcon(in Piece piece, Vector2 at, out Sprite sprite, out SKRect area)
+    {
+        (sprite, area) = (null!, default);
+        if (piece.Kind != PieceKind.Icon || !Screen.Current.InlineIcons.TryGetValue(piece.Icon, out var path))
+            return false;
+        var side = Markup.IconSize * piece.Size;
+        (sprite, area) = (Sprite.Load(path), SKRect.Create(at.X, at.Y - side / 2, side, side));
+        return true;
+    }
 
     /// <summary>Draws with the block's top left corner at the origin, in a space whose unit is the em.</summary>
     public void Draw(in GraphicPainter painter, float opacity)
@@ -95,11 +114,8 @@ internal sealed class TextPicture : IDisposable
 
         for (var i = 0; i < pieces.Count; i++)
         {
-            var piece = pieces[i];
-            if (piece.Kind != PieceKind.Icon || !Screen.Current.InlineIcons.TryGetValue(piece.Icon, out var path))
-                continue;
-            var side = Markup.IconSize * piece.Size;
-            (_icons ??= new(1)).Add((Sprite.Load(path), SKRect.Create(at[i].X, at[i].Y - side / 2, side, side)));
+            if (TryPlaceIcon(pieces[i], at[i], out var sprite, out var area))
+                (_icons ??= new(1)).Add((sprite, area));
         }
 
         for (var i = 0; i < pieces.Count; i++)
