@@ -187,7 +187,7 @@ public class DrawingTests
     [Fact]
     public void Text_drawn_glyph_by_glyph_looks_as_its_painted_picture()
     {
-        using var host = new StageTestHost();
+        using var host = new StageHost();
         Stage.Current.Background = Color.Rgb(0x3a7bd5);
         var outlined = new TextStyle(Color.Rgb(0x231a33), 0.12f, Drop: 0.06f);
         (string Text, TextStyle Style, float Size)[] labels =
