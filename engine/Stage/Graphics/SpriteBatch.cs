@@ -12,6 +12,7 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
     private readonly SKPaint _paint = new();
     private SKCanvas? _canvas;
     private Texture? _texture;
+    private SKColorFilter? _filter;
     private float _canvasScale;
 
     /// <summary>How many draw calls have been made since the stage was created.</summary>
@@ -52,23 +53,26 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
     {
         if (_mesh.IsEmpty)
             return;
-        _paint.Shader = _texture!.Shader;
+        (_paint.Shader, _paint.ColorFilter) = (_texture!.Shader, _filter);
         _mesh.DrawAndClear(_canvas!, _paint);
-        _paint.Shader = null;
+        (_paint.Shader, _paint.ColorFilter) = (null, null);
         DrawCalls++;
     }
 
     internal readonly struct Scope(SpriteBatch batch) : IDisposable
     {
         /// <returns>False when the sprite has no pixels yet.</returns>
-        public bool Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
+        public bool Add(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1) =>
+            Add(SpriteDraw.Of(sprite, place, tint, portion, sharpAt));
+
+        /// <returns>False when the sprite has no pixels yet.</returns>
+        public bool Add(in SpriteDraw draw)
         {
-            if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
+            if (draw.Sprite is not { } sprite)
                 return true;
-            var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
-            if (batch.Select(sprite, Math.Max(scale.X, scale.Y) * sharpAt) is not { } region)
+            if (batch.Select(sprite, draw.Scale) is not { } region)
                 return false;
-            batch.Append(region, place.Portion(portion), portion, tint);
+            batch.Append(region, draw.Place, draw.Portion, draw.Tint);
             return true;
         }
 
@@ -129,10 +133,27 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
             return true;
         }
 
+        /// <summary>What the colours of the sprites added from now on pass through; what came before keeps its own.</summary>
+        public SKColorFilter? ColorFilter
+        {
+            get => batch._filter;
+            set
+            {
+                if (value == batch._filter)
+                    return;
+                batch.Flush();
+                batch._filter = value;
+            }
+        }
+
         /// <summary>Before anything else is drawn on the canvas, or its clip or matrix changed.</summary>
         public void Flush() => batch.Flush();
 
-        public void Dispose() => batch.Flush();
+        public void Dispose()
+        {
+            batch.Flush();
+            batch._filter = null;
+        }
 
         /// <summary>Cuts a rectangle, and the portion of a picture that it shows, down to what lies within another.</summary>
         /// <returns>Whether anything is left.</returns>
@@ -154,5 +175,22 @@ internal sealed class SpriteBatch(Atlas atlas) : IDisposable
             }
             return true;
         }
+    }
+}
+
+/// <summary>
+/// A sprite as the batch takes it, worked out apart from the adding, so that it can be done on another thread. No
+/// sprite: nothing shows.
+/// </summary>
+/// <param name="Place">Of the portion that is drawn.</param>
+/// <param name="Scale">In units of the place per unit of the sprite, at the largest it will be drawn.</param>
+internal readonly record struct SpriteDraw(Sprite? Sprite, Quad Place, Color Tint, SKRect Portion, float Scale)
+{
+    public static SpriteDraw Of(Sprite sprite, in Quad place, Color tint, SKRect portion, float sharpAt = 1)
+    {
+        if (tint.A <= 0 || portion.Width <= 0 || portion.Height <= 0)
+            return default;
+        var scale = new Vector2(place.Across.Length(), place.Down.Length()) / sprite.Size;
+        return new(sprite, place.Portion(portion), tint, portion, Math.Max(scale.X, scale.Y) * sharpAt);
     }
 }

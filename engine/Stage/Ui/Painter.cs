@@ -70,8 +70,15 @@ internal readonly ref struct Painter
             new(world.M11, -world.M21, world.M41, -world.M12, world.M22, -world.M42, 0, 0, 1)
         );
 
+        // A greyed layer is a picture of its own, which the software rasteriser pays dearly for. Art that goes wholly
+        // through the batch is greyed there instead, sprite by sprite: the grey is a map of colours that commutes with
+        // laying one colour over another, so it comes out as the layer would.
+        var greysInBatch = element.Greyed && _batch.ColorFilter is null && IsOnlyArt(element);
+        if (greysInBatch)
+            _batch.ColorFilter = GreyPaint.ColorFilter;
+
         // Layers and clips are the canvas's: what the batch holds goes first, and it draws in pixels again after.
-        var (layered, saved) = (element.Greyed || element.Clips, 0);
+        var (layered, saved) = ((element.Greyed && !greysInBatch) || element.Clips, 0);
         if (layered)
         {
             _batch.Flush();
@@ -79,7 +86,7 @@ internal readonly ref struct Painter
         }
 
         // The layer leaves room for children that stick out a little, and no more: its cost is its area.
-        if (element.Greyed)
+        if (element.Greyed && !greysInBatch)
         {
             _canvas.SetMatrix(toCanvas);
             _canvas.SaveLayer(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), GreyPaint);
@@ -99,6 +106,21 @@ internal readonly ref struct Painter
             _batch.Flush();
             _canvas.RestoreToCount(saved);
         }
+        if (greysInBatch)
+            _batch.ColorFilter = null;
+    }
+
+    /// <summary>Whether all that an element shows is images without clips or layers, which go through the batch.</summary>
+    private static bool IsOnlyArt(Element element)
+    {
+        if (element is Graphic and not Image || element.Clips)
+            return false;
+        foreach (var child in element.Children)
+        {
+            if (child.IsLive && (child is not Element inner || inner.Greyed || !IsOnlyArt(inner)))
+                return false;
+        }
+        return true;
     }
 
     private void Clip(SKRect rect, float radius)

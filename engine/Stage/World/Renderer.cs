@@ -1,3 +1,6 @@
+using System.Numerics;
+using Corvane.Engine.Graphics;
+
 namespace Corvane.Engine.World;
 
 /// <summary>Something drawn in the world: by layer, then from far to near, then by order, then as in the tree.</summary>
@@ -15,6 +18,16 @@ public abstract class Renderer : Component
 
     /// <summary>Its place in the world's last draw, with the draw it was given in; see <see cref="WorldLayer"/>.</summary>
     internal int Rank { get; set; } = -1;
+
+    /// <summary>
+    /// Works out what it draws in a plane, where that takes nothing but reading: on any thread, while the walk that
+    /// found it is at hand. A renderer that cannot says so, and is asked to <see cref="Draw"/> in its turn.
+    /// </summary>
+    internal virtual bool TryPrepare(in Matrix3x2 plane, out SpriteDraw draw)
+    {
+        draw = default;
+        return false;
+    }
 
     internal abstract void Draw(in WorldPainter painter);
 }

@@ -21,16 +21,29 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>Draws only the shape, in <see cref="Renderer.Color"/>.</summary>
     public bool IsSilhouette { get; set; }
 
+    internal override bool TryPrepare(in Matrix3x2 plane, out SpriteDraw draw)
+    {
+        // A silhouette is made when it is first asked for, which is for the drawing's own thread to do.
+        draw = default;
+        if (IsSilhouette)
+            return false;
+        if (Sprite is { } sprite && Color.A > 0)
+            draw = WorldPainter.SpriteOn(sprite, plane, Size ?? sprite.Size * ArtScale, Color, Portion);
+        return true;
+    }
+
     internal override void Draw(in WorldPainter painter)
     {
         if (Sprite is null || Color.A <= 0)
             return;
         painter.Draw(
             IsSilhouette ? Sprite.Silhouette : Sprite,
-            painter.PlaneOf(Node),
+            painter.Plane,
             Size ?? Sprite.Size * ArtScale,
             Color,
-            SKRect.Create(Math.Clamp(Fill, 0, 1), 1)
+            Portion
         );
     }
+
+    private SKRect Portion => SKRect.Create(Math.Clamp(Fill, 0, 1), 1);
 }

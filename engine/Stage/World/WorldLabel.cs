@@ -22,7 +22,7 @@ public sealed class WorldLabel(string text = "") : Renderer
         var line =
             Matrix3x2.CreateTranslation(-width / 2, -Ui.Font.CapHeight * GlyphSprites.Em / 2)
             * Matrix3x2.CreateScale(FontSize / GlyphSprites.Em)
-            * painter.PlaneOf(Node);
+            * painter.Plane;
 
         // Every outline goes first, or it would bite into the letter before it.
         DrawLetters(painter, glyphs, line, outlines: true, OutlineColor with { A = OutlineColor.A * Color.A });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Corvane.Engine.Graphics;
 using SkiaSharp;
 
 namespace Corvane.Engine.World;
@@ -21,14 +22,32 @@ internal sealed class WorldLayer : IStageLayer
     private const int RankBits = 24;
     private const int RankMask = (1 << RankBits) - 1;
 
+    /// <summary>So many children make a crowd, whose parts are gathered on several threads at once.</summary>
+    internal const int CrowdSize = 64;
+
+    // Enough that a slow helper holds up little of the walk, few enough that each slice is worth waking for.
+    private const int Slices = 8;
+
+    // A group made within a slice of a crowd knows its first entry only within the slice until the slices are joined.
+    private const int SliceGroup = 1 << 30;
+
     private readonly List<Entry> _entries = [];
     private readonly List<SortKey> _order = [];
+    private readonly List<Entry>[] _slices = [.. Enumerable.Range(0, Slices).Select(_ => new List<Entry>())];
+    private readonly Action<int> _gatherSlice;
+    private Crowd _crowd;
+    private Matrix4x4 _toPixels;
     private int[] _slots = [];
     private SortKey[] _laidOut = [];
     private int _sorted;
     private int _draws;
 
+    private WorldLayer() => _gatherSlice = GatherSlice;
+
     public static WorldLayer Current => Shared.Value;
+
+    /// <summary>Whether crowds are gathered on the <see cref="Crew"/>; off, the walk takes every node in turn.</summary>
+    internal bool GathersCrowdsApart { get; set; } = true;
 
     public Camera? Camera { get; set; }
 
@@ -40,11 +59,11 @@ internal sealed class WorldLayer : IStageLayer
         _entries.Clear();
         _order.Clear();
         _draws++;
-        Gather(Host.Current.Root, group: null, lag: default);
+        _toPixels = Camera.ToPixels;
+        Gather(Host.Current.Root, group: null, lag: default, _entries, isSlice: false);
         Sort();
 
         var stage = Stage.Current;
-        var toPixels = Camera.ToPixels;
         var pixelsPerUnit = stage.Size.Height / (2 * Camera.OrthographicSize);
         var entries = CollectionsMarshal.AsSpan(_entries);
         using var batch = stage.Batch.Begin(canvas);
@@ -54,7 +73,10 @@ internal sealed class WorldLayer : IStageLayer
         {
             ref readonly var entry = ref entries[order[rank].Index];
             entry.Renderer.Rank = rank <= RankMask ? stamp | rank : -1;
-            entry.Renderer.Draw(new WorldPainter(batch, toPixels, pixelsPerUnit, entry.Lag));
+            if (entry.IsPrepared)
+                batch.Add(entry.Prepared);
+            else
+                entry.Renderer.Draw(new WorldPainter(batch, _toPixels, pixelsPerUnit, entry.Lag, entry.Plane));
         }
         _sorted = Math.Min(order.Length, RankMask + 1);
     }
@@ -65,8 +87,13 @@ internal sealed class WorldLayer : IStageLayer
     /// </summary>
     private void Sort()
     {
-        var keys = CollectionsMarshal.AsSpan(_order);
         var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref readonly var entry = ref entries[i];
+            _order.Add(new SortKey(entry.Layer, entry.Depth, entry.Group, entry.Order, i));
+        }
+        var keys = CollectionsMarshal.AsSpan(_order);
         // As long as the keys' own list, which grows seldom and is never let go.
         if (_laidOut.Length < _order.Capacity)
             (_laidOut, _slots) = (new SortKey[_order.Capacity], new int[_order.Capacity]);
@@ -77,7 +104,7 @@ internal sealed class WorldLayer : IStageLayer
         var last = ((_draws - 1) & (-1 >>> RankBits)) << RankBits;
         for (var i = 0; i < keys.Length; i++)
         {
-            var rank = entries[i].Renderer.Rank;
+            var rank = entries[i].LastRank;
             var hint = (rank & ~RankMask) == last && (rank & RankMask) < slots.Length ? rank & RankMask : -1;
             if (hint >= 0 && slots[hint] < 0)
                 slots[hint] = i;
@@ -126,7 +153,7 @@ internal sealed class WorldLayer : IStageLayer
         return true;
     }
 
-    private void Gather(Node node, Group? group, Vector3 lag)
+    private void Gather(Node node, Group? group, Vector3 lag, List<Entry> into, bool isSlice)
     {
         // The marks spare the walk the components of a node that holds none it wants, and whole trees that draw
         // nothing in the world, such as the interface's.
@@ -134,7 +161,7 @@ internal sealed class WorldLayer : IStageLayer
             return;
 
         // One pass over the components; the node's renderers take its lag and group once all are known.
-        var first = _entries.Count;
+        var first = into.Count;
         if ((node.Marks & (DrawnMark | MotionMark | GroupMark)) != 0)
         {
             foreach (var component in AsSpan(node.Components))
@@ -143,31 +170,86 @@ internal sealed class WorldLayer : IStageLayer
                 {
                     case DrawnMark:
                         if (component.Enabled)
-                            _entries.Add(new Entry(Unsafe.As<Renderer>(component), default));
+                            into.Add(new Entry(Unsafe.As<Renderer>(component)));
                         break;
                     case MotionMark when component.Enabled:
                         lag += Unsafe.As<SteppedMotion>(component).Lag;
                         break;
                     case GroupMark when component.Enabled:
                         var own = Unsafe.As<SortGroup>(component);
-                        group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, first);
+                        var id = isSlice ? first | SliceGroup : first;
+                        group = new Group(own.Layer ?? group?.Layer ?? 0, node.WorldMatrix.M43, id);
                         break;
                 }
             }
         }
-        if (_entries.Count > first)
+        if (into.Count > first)
         {
-            var (layer, depth, id) = group ?? new Group(0, node.WorldMatrix.M43, -1);
-            foreach (ref var entry in CollectionsMarshal.AsSpan(_entries)[first..])
+            // The plane is found here, where the node is at hand, so that the drawing need not come back to it.
+            ref readonly var world = ref node.WorldMatrix;
+            var plane = WorldPainter.PlaneOf(world, lag, _toPixels);
+            var (layer, depth, id) = group ?? new Group(0, world.M43, -1);
+            foreach (ref var entry in CollectionsMarshal.AsSpan(into)[first..])
             {
-                entry = entry with { Lag = lag };
                 var renderer = entry.Renderer;
-                _order.Add(new SortKey(renderer.Layer ?? layer, depth, id, renderer.Order, _order.Count));
+                entry = entry with
+                {
+                    Lag = lag,
+                    Plane = plane,
+                    IsPrepared = renderer.TryPrepare(plane, out var prepared),
+                    Prepared = prepared,
+                    Layer = renderer.Layer ?? layer,
+                    Depth = depth,
+                    Group = id,
+                    Order = renderer.Order,
+                    LastRank = renderer.Rank,
+                };
             }
         }
 
-        foreach (var child in AsSpan(node.Children))
-            Gather(child, group, lag);
+        var children = AsSpan(node.Children);
+        if (children.Length >= CrowdSize && !isSlice && GathersCrowdsApart)
+        {
+            GatherCrowd(node, children.Length, group, lag);
+            return;
+        }
+        foreach (var child in children)
+            Gather(child, group, lag, into, isSlice);
+    }
+
+    /// <summary>
+    /// A crowd's thousands of nodes lie far apart in memory, and the walk spends most of its time waiting for each:
+    /// on several threads the waits overlap. Each slice of the children is gathered into a list of its own, and the
+    /// lists are joined in the order of the tree, so the draw is the same as a walk on one thread would give.
+    /// </summary>
+    private void GatherCrowd(Node node, int count, Group? group, Vector3 lag)
+    {
+        // Read before the helpers start, so that none of them has to make the matrices they all stand on.
+        _ = node.WorldMatrix;
+        _crowd = new Crowd(node, count, group, lag);
+        Crew.Shared.Run(Slices, _gatherSlice);
+        _crowd = default;
+
+        foreach (var slice in _slices)
+        {
+            var offset = _entries.Count;
+            foreach (var entry in CollectionsMarshal.AsSpan(slice))
+            {
+                var id = entry.Group;
+                _entries.Add(
+                    id >= 0 && (id & SliceGroup) != 0 ? entry with { Group = (id & ~SliceGroup) + offset } : entry
+                );
+            }
+            slice.Clear();
+        }
+    }
+
+    private void GatherSlice(int slice)
+    {
+        var (node, count, group, lag) = _crowd;
+        var children = AsSpan(node.Children);
+        for (var i = slice * count / Slices; i < (slice + 1) * count / Slices; i++)
+            Gather(children[i], group, lag, _slices[slice], isSlice: true);
     }
 
     /// <summary>The tree's lists are plain lists. Read as spans, a crowd's thousands of nodes cost no interface calls.</summary>
@@ -177,8 +259,30 @@ internal sealed class WorldLayer : IStageLayer
     /// <param name="Id">Keeps two groups at the very same depth from mingling.</param>
     private readonly record struct Group(int Layer, float Depth, int Id);
 
-    /// <param name="Hint">Where it was drawn last time, when that is known.</param>
-    private record struct Entry(Renderer Renderer, Vector3 Lag, int Hint = -1);
+    private readonly record struct Crowd(Node Node, int Count, Group? Group, Vector3 Lag);
+
+    /// <summary>A renderer with what it is sorted by, taken from the walk down to it.</summary>
+    private record struct Entry(Renderer Renderer)
+    {
+        public Vector3 Lag { get; init; }
+
+        /// <summary>From the node's own units, y up, to pixels, where it is drawn.</summary>
+        public Matrix3x2 Plane { get; init; }
+
+        /// <summary>Whether the walk worked out what it draws, so that the drawing need not visit it.</summary>
+        public bool IsPrepared { get; init; }
+        public SpriteDraw Prepared { get; init; }
+
+        /// <summary>Its <see cref="Renderer.Rank"/> from the last draw.</summary>
+        public int LastRank { get; init; }
+        public int Layer { get; init; }
+        public float Depth { get; init; }
+        public int Group { get; init; }
+        public int Order { get; init; }
+
+        /// <summary>Where it was drawn last time, when that is known.</summary>
+        public int Hint { get; set; } = -1;
+    }
 
     /// <summary>
     /// By layer, then from far to near, then by group, order and place in the tree, packed so that each step of the

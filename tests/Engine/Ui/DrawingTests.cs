@@ -41,6 +41,42 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Art_greyed_in_the_batch_looks_as_it_does_greyed_as_a_layer()
+    {
+        using var host = new StageHost();
+        Stage.Current.Background = Color.Rgb(0x3a7bd5);
+        Element Doll(float x, bool asLayer)
+        {
+            // Overlapping, half clear and on the backdrop, as a summon button's unit is. A clip, however empty, keeps
+            // the element from the batch and makes it a layer.
+            var doll = new Element { Place = Place.TopLeft(400, 400, x: x, y: -100), Greyed = true };
+            doll.Add(new Image(Sprite.Load("icons/coin")) { Place = Place.Fill() });
+            doll.Add(new Image(Sprite.Load("icons/gem")) { Place = Place.Fill(100), Opacity = 0.6f });
+            doll.Add(new Image(Sprite.White) { Place = Place.TopLeft(150, 150), Color = Red with { A = 0.5f } });
+            if (asLayer)
+                doll.Add(new Element { Place = Place.Sized(1, 1), Clips = true });
+            return doll;
+        }
+        host.Show(Doll(60, asLayer: false), Doll(600, asLayer: true));
+
+        var calls = Stage.Current.Batch.DrawCalls;
+        using var picture = Stage.Current.Render();
+
+        var worst = 0;
+        for (var y = 50; y < 250; y++)
+        {
+            for (var x = 30; x < 230; x++)
+                worst = Math.Max(worst, Distance(picture.GetPixel(x, y), picture.GetPixel(x + 270, y)));
+        }
+        Assert.InRange(worst, 0, 2);
+
+        // The coin's gold, beside the gem, has gone grey.
+        var coin = picture.GetPixel(60, 150);
+        Assert.True(Math.Abs(coin.Red - coin.Blue) < 24 && Math.Abs(coin.Red - coin.Green) < 24, $"{coin}");
+        Assert.InRange(Stage.Current.Batch.DrawCalls - calls, 1, 8);
+    }
+
+    [Fact]
     public void A_box_baked_into_the_atlas_looks_as_it_does_painted_at_any_length()
     {
         using var host = new StageHost();

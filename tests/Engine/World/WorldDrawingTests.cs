@@ -160,6 +160,59 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
+    public void A_crowd_gathered_on_several_threads_is_drawn_in_the_order_one_thread_gives()
+    {
+        using var test = new HeadlessHost();
+        AddCamera(test);
+        var crowd = test.Host.Scene.Add(new Node("crowd"));
+        var renderers = new List<Renderer>();
+        for (var i = 0; i < 3 * WorldLayer.CrowdSize; i++)
+        {
+            // Few depths, so that groups, orders and places in the tree break the ties; some groups, layers and
+            // switched off parts, and a part deeper down.
+            var unit = crowd.Add(new Node { LocalPosition = new Vector3(i % 9, 0, i % 4) });
+            if (i % 3 != 0)
+                unit.Attach(new SortGroup { Layer = i % 7 == 0 ? 1 : null });
+            for (var part = 0; part < 3; part++)
+            {
+                var renderer = new SpriteRenderer(Sprite.White)
+                {
+                    Size = new Vector2(4),
+                    Order = (i + part) % 3,
+                    Layer = part == 2 && i % 5 == 0 ? -1 : null,
+                    Enabled = (i + part) % 11 != 0,
+                };
+                (part == 1 ? unit.Add(new Node()).Add(new Node()) : unit.Add(new Node())).Attach(renderer);
+                renderers.Add(renderer);
+            }
+        }
+
+        var layer = WorldLayer.Current;
+        layer.GathersCrowdsApart = false;
+        var alone = DrawOrder();
+        layer.GathersCrowdsApart = true;
+        Assert.Equal(alone, DrawOrder());
+
+        // And again once the crowd has moved, from the order of the draw before.
+        foreach (var unit in crowd.Children)
+            unit.LocalPosition = unit.LocalPosition with { Z = -unit.LocalPosition.Z };
+        var moved = DrawOrder();
+        Assert.NotEqual(alone, moved);
+        layer.GathersCrowdsApart = false;
+        foreach (var unit in crowd.Children)
+            unit.LocalPosition = unit.LocalPosition with { Z = unit.LocalPosition.Z };
+        Assert.Equal(moved, DrawOrder());
+
+        int[] DrawOrder()
+        {
+            using (var screen = new SKNoDrawCanvas(540, 960))
+                Stage.Current.Draw(screen);
+            var drawn = renderers.Where(renderer => renderer.Enabled).ToList();
+            return [.. drawn.OrderBy(renderer => renderer.Rank).Select(renderer => renderers.IndexOf(renderer))];
+        }
+    }
+
+    [Fact]
     public void A_lively_crowd_with_labels_is_one_draw_call_and_allocates_nothing()
     {
         using var test = new HeadlessHost();

@@ -31,6 +31,9 @@ public class Label(string text = "", string name = "") : Graphic(name)
     /// <summary>How often its text was changed, up to the second time: a label that is only set up has changed once.</summary>
     private int _rewordings;
 
+    /// <summary>Likewise of its colour, counted where a picture had to be painted anew for it, as a price turns red.</summary>
+    private int _recolourings;
+
     public string Text
     {
         get;
@@ -123,10 +126,13 @@ public class Label(string text = "", string name = "") : Graphic(name)
                 .PreConcat(SKMatrix.CreateScale(Fitted.Em, Fitted.Em))
         );
 
-        // Text that changes again and again is drawn glyph by glyph, so that a new number paints nothing, and it batches
-        // with the art around it. Glyphs of every label at every size would take more memory than their pictures. A
-        // picture stands in until the glyphs are baked, and serves text that cannot be drawn so.
-        if (_rewordings > 1 && Lettering.TryDraw(inEms, look, tint.A))
+        // Text that changes again and again, in its words or its colour, is drawn glyph by glyph, so that a change
+        // paints nothing, and it batches with the art around it. Glyphs of every label at every size would take more
+        // memory than their pictures. A picture stands in until the glyphs are baked, and serves text that cannot be
+        // drawn so.
+        if (_picture is { } shown && shown.Of.Color != look.Color && _recolourings < 2)
+            _recolourings++;
+        if ((_rewordings > 1 || _recolourings > 1) && Lettering.TryDraw(inEms, look, tint.A))
         {
             _picture?.Dispose();
             _picture = null;
