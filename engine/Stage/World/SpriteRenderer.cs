@@ -28,22 +28,19 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (IsSilhouette)
             return false;
         if (Sprite is { } sprite && Color.A > 0)
-            draw = WorldPainter.SpriteOn(sprite, plane, Size ?? sprite.Size * ArtScale, Color, Portion);
+            draw = Placed(sprite, sprite, plane);
         return true;
     }
 
     internal override void Draw(in WorldPainter painter)
     {
-        if (Sprite is null || Color.A <= 0)
-            return;
-        painter.Draw(
-            IsSilhouette ? Sprite.Silhouette : Sprite,
-            painter.Plane,
-            Size ?? Sprite.Size * ArtScale,
-            Color,
-            Portion
-        );
+        if (Sprite is { } sprite && Color.A > 0)
+            painter.Draw(Placed(sprite, IsSilhouette ? sprite.Silhouette : sprite, painter.Plane));
     }
+
+    /// <param name="shown">The sprite or its silhouette, sized as the sprite.</param>
+    private SpriteDraw Placed(Sprite sprite, Sprite shown, in Matrix3x2 plane) =>
+        WorldPainter.SpriteOn(shown, plane, Size ?? sprite.Size * ArtScale, Color, Portion);
 
     private SKRect Portion => SKRect.Create(Math.Clamp(Fill, 0, 1), 1);
 }

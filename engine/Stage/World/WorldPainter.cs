@@ -35,12 +35,14 @@ internal readonly ref struct WorldPainter(
         return new Matrix3x2(pixelsPerUnit, 0, 0, -pixelsPerUnit, pixel.X, pixel.Y);
     }
 
+    public void Draw(in SpriteDraw draw) => batch.Add(draw);
+
     /// <param name="sharpAt">The largest size it will reach, as a multiple of this one, so that it is baked once.</param>
     public void Draw(Sprite sprite, in Matrix3x2 plane, Vector2 size, Color tint, SKRect portion, float sharpAt = 1) =>
         batch.Add(SpriteOn(sprite, plane, size, tint, portion, sharpAt));
 
     /// <summary>A sprite of some size in a plane, pivot on the plane's origin.</summary>
-    /// <inheritdoc cref="Draw"/>
+    /// <inheritdoc cref="Draw(Sprite, in Matrix3x2, Vector2, Color, SKRect, float)"/>
     public static SpriteDraw SpriteOn(
         Sprite sprite,
         in Matrix3x2 plane,
