@@ -12,6 +12,7 @@ internal static class CommandLine
     /// <returns>The process's exit code.</returns>
     public static int Run(string[] args, IReadOnlyList<SceneEntry> scenes)
     {
+        var outlet = StandardStreams.Connect().ForFailure;
         var dataFolder = Text("--data-dir", "folder", "Where progress is saved, in place of the per-user folder.");
         var settings = Text("--settings", "file", "A settings file, in place of settings.json beside the executable.");
         var link = Text("--link", "address", "The link that the game is opened with.");
@@ -29,12 +30,22 @@ internal static class CommandLine
                     given.GetValue(dataFolder),
                     given.GetValue(settings),
                     given.GetValue(link)
-                )
+                ),
+                outlet
             )
         );
 
         // A link comes from outside; one that starts with "@" must not be read as a file of further arguments.
-        return command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null }).Invoke();
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (outlet != Outlet.MessageBox)
+            return parsed.Invoke();
+
+        // A shortcut with a wrong option would otherwise start nothing and say nothing.
+        using var complaints = new StringWriter();
+        var status = parsed.Invoke(new InvocationConfiguration { Error = complaints });
+        if (complaints.GetStringBuilder().Length > 0)
+            ErrorBox.Show(complaints.ToString().Trim());
+        return status;
     }
 
     private static Option<string> Text(string name, string valueName, string description)
@@ -48,7 +59,7 @@ internal static class CommandLine
         return option;
     }
 
-    private static int Launch(LaunchOptions options)
+    private static int Launch(LaunchOptions options, Outlet outlet)
     {
         try
         {
@@ -57,7 +68,11 @@ internal static class CommandLine
         }
         catch (StartupException error)
         {
-            Console.Error.WriteLine($"corvane: {error.Message.ReplaceLineEndings(" ")}");
+            var sentence = error.Message.ReplaceLineEndings(" ");
+            if (outlet == Outlet.MessageBox)
+                ErrorBox.Show(sentence);
+            else
+                Console.Error.WriteLine($"corvane: {sentence}");
             return 1;
         }
     }

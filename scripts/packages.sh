@@ -4,8 +4,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 WINDOW_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libasound2)
 VIRTUAL_DISPLAY_PACKAGES=(xvfb xdotool openbox)
-# Wine to start the Windows build, ImageMagick to read what it draws, and objdump to read what its libraries import.
-WINDOWS_SMOKE_PACKAGES=(wine wine64 imagemagick binutils)
+# Wine to start the Windows build, ImageMagick to read what it draws, objdump to read what its libraries import, and
+# icoutils to read the resources of its executable.
+WINDOWS_SMOKE_PACKAGES=(wine wine64 imagemagick binutils icoutils)
 
 # Installs the Debian packages that are missing, or prints the command to do so when it may not.
 # Other systems bring their own window and sound libraries.

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Starts the Windows build under Wine, on a virtual screen of its own with a new Wine prefix, so that %APPDATA% and the
 # data folder in it are new, and plays a little of it with the pointer: the command line, the menu, a battle and a
-# summon, the progress file and its reading back, the data folder's lock, another data folder, and quitting.
+# summon, the progress file and its reading back, the data folder's lock, another data folder, and quitting. Before
+# that it reads the executable: a windowed program, with the game's icon and version.
 # Each step waits for what it needs and gives up after the time it states, saying what was missing. What the game and
 # its screen showed is kept in artifacts/smoke-windows.
 set -euo pipefail
@@ -83,6 +84,18 @@ done | sort -fu); do
 done
 ((${#missing[@]} == 0)) || fail "the build lacks ${missing[*]}, which its libraries import and Windows does not have"
 
+# Windows gives a console of its own to a program of the console subsystem (3), and none to a windowed one (2).
+step "the executable"
+subsystem=$(objdump -p "$game" | sed -n 's/^Subsystem\t*\([0-9a-f]*\).*/\1/p')
+[[ $subsystem == 00000002 ]] || fail "corvane.exe has the subsystem '$subsystem', not the windowed one, 00000002"
+wrestool -x --type=group_icon "$game" >"$work/corvane.ico" 2>/dev/null || fail "corvane.exe has no icon"
+sides=$(icotool -l "$work/corvane.ico" | sed -n 's/.*--width=\([0-9]*\).*/\1/p' | sort -n | tr '\n' ' ')
+[[ $sides == "16 20 24 32 40 48 64 256 " ]] || fail "corvane.exe's icon has the sizes $sides, not 16 to 256"
+# The version's texts are UTF-16, each name followed by its value.
+version_text() { wrestool -x --raw --type=version "$game" | strings -e l | sed -n "/^$1\$/{n;p;q}"; }
+product=$(version_text ProductName)
+[[ $product == Corvane ]] || fail "corvane.exe's version resource names the product '$product'"
+
 # The virtual screen, and a window manager that gives the window its frame and passes on a request to close it.
 mkdir "$work/screen"
 Xvfb -displayfd 3 -noreset -screen 0 1920x1600x24 -fbdir "$work/screen" -nocursor +extension GLX \
@@ -107,8 +120,14 @@ step "the command line"
 version=$(timeout 60 wine "$game" --version 2>"$logs/version.err") || fail "--version ended with $?"
 version=${version//$'\r'/}
 [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]] || fail "--version printed '$version'"
+[[ $(version_text ProductVersion) == "$version" ]] ||
+  fail "corvane.exe's version resource gives '$(version_text ProductVersion)', and --version '$version'"
 help=$(timeout 60 wine "$game" --help 2>"$logs/help.err") || fail "--help ended with $?"
 [[ $help == *--data-dir* && $help == *--version* ]] || fail "--help printed no options: $help"
+wrong_status=0
+timeout 60 wine "$game" --scene nowhere >"$logs/wrong.out" 2>"$logs/wrong.err" || wrong_status=$?
+((wrong_status == 1)) || fail "a wrong option ended with $wrong_status"
+has_line "$logs/wrong.err" "'nowhere' not recognized" || fail "a wrong option was not told: $(<"$logs/wrong.err")"
 [[ ! -e $default_folder ]] || fail "the command line alone made the data folder"
 
 # start NAME ARGUMENTS...: the game in the background, with its output in NAME.out and NAME.err.
@@ -198,6 +217,25 @@ timeout 60 wine "$game" >"$logs/second.out" 2>"$logs/second.err" || second_statu
 ((second_status == 1)) || fail "a second process on the same data folder ended with $second_status"
 has_line "$logs/second.err" "The data folder $appdata\\corvane is in use by another process." ||
   fail "a second process on the same data folder did not say why it stopped: $(<"$logs/second.err")"
+
+# Started as Explorer starts a program, by the shell, the game is given no standard streams and no console to join.
+step "a second process with nowhere to print"
+(
+  status=0
+  timeout 120 wine start /wait /unix "$game" >"$logs/boxed.out" 2>"$logs/boxed.err" || status=$?
+  echo "$status" >"$work/boxed.status"
+) &
+pids+=($!)
+box_is_there() {
+  [[ ! -s $work/boxed.status ]] || fail "a second process with nowhere to print ended with $(<"$work/boxed.status")"
+  box=$(xdotool search --onlyvisible --name '^Corvane$' 2>/dev/null | grep -vx "$window" | head -n 1) && [[ -n $box ]]
+}
+wait_for 60 "a message box from a second process with nowhere to print" box_is_there
+convert "xwd:$work/screen/Xvfb_screen0" "$logs/message-box.png" 2>/dev/null || true
+timeout 30 xdotool windowactivate --sync "$box" key Return || fail "the message box was not activated within 30s"
+wait_for 30 "the second process to exit once its message box was dismissed" test -s "$work/boxed.status"
+(($(<"$work/boxed.status") == 1)) || fail "the process of the message box ended with $(<"$work/boxed.status")"
+! has_line "$logs/boxed.err" "is in use" || fail "the process of the message box printed its failure as well"
 
 step "a battle and a summon"
 click "${battle_button[@]}"

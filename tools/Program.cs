@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Corvane.Tools.Document;
+using Corvane.Tools.Icon;
 using Corvane.Tools.Pace;
 using Corvane.Tools.Screens;
 using Corvane.Tools.Sheets;
@@ -12,4 +13,5 @@ tools.Add(DuelsCommand.Create());
 tools.Add(SoundCommand.Create());
 tools.Add(SheetsCommand.Create());
 tools.Add(ScreensCommand.Create());
+tools.Add(IconCommand.Create());
 return tools.Parse(args).Invoke();
