@@ -61,6 +61,7 @@ internal static class CommandLine
 
     private static int Launch(LaunchOptions options, Outlet outlet)
     {
+        StandardStreams.ReleaseOutput();
         try
         {
             DesktopApplication.Run(options);

@@ -53,6 +53,8 @@ internal static class DesktopApplication
         host.Seams.Plug<IApplicationWindow>(new ApplicationWindow(window, quit));
         host.PauseChanged += paused => audio?.SetPaused(paused);
         DesktopStandIns.PlugInto(host);
+        // The window stands, so the start can no longer be refused: closing the prompt must not end the game.
+        StandardStreams.LeaveConsole();
 
         // The scene quits while the window still stands.
         using (host)

@@ -33,4 +33,18 @@ internal readonly record struct StandardStreams(bool OnWindows, bool ErrorRedire
         OperatingSystem.IsWindows()
             ? WindowsConsole.JoinParent()
             : new(OnWindows: false, System.Console.IsErrorRedirected, HasConsole: !System.Console.IsErrorRedirected);
+
+    /// <summary>Once the game is launched, its log lines no longer go to a console that was joined.</summary>
+    public static void ReleaseOutput()
+    {
+        if (OperatingSystem.IsWindows())
+            WindowsConsole.ReleaseOutput();
+    }
+
+    /// <summary>Once the start can no longer be refused, a console that was joined is left.</summary>
+    public static void LeaveConsole()
+    {
+        if (OperatingSystem.IsWindows())
+            WindowsConsole.Leave();
+    }
 }

@@ -128,6 +128,26 @@ wrong_status=0
 timeout 60 wine "$game" --scene nowhere >"$logs/wrong.out" 2>"$logs/wrong.err" || wrong_status=$?
 ((wrong_status == 1)) || fail "a wrong option ended with $wrong_status"
 has_line "$logs/wrong.err" "'nowhere' not recognized" || fail "a wrong option was not told: $(<"$logs/wrong.err")"
+
+# A command prompt is Wine's console on a terminal of its own, whose text script keeps. Wine's prompt hands its console
+# to whatever it starts, which that of Windows does not do for a windowed program; start opens the game as Explorer
+# does, with no standard streams, so that it joins the console it was started from, and waits for it.
+game_windows=$(timeout 60 winepath -w "$game") || fail "winepath did not answer within 60s"
+# in_console SECONDS ARGUMENTS...: what the console showed is the standard output.
+in_console() {
+  local limit=$1 command
+  shift
+  printf -v command '%q ' wine cmd /c start '' /wait "$game_windows" "$@"
+  SHELL=/bin/bash timeout "$limit" script -qec "$command" /dev/null </dev/null
+}
+step "the command line in a console"
+shown=$(in_console 60 --version 2>"$logs/console-version.err") || fail "--version in a console ended with $?"
+[[ $shown == *"$version"* ]] || fail "--version in a console showed '$shown'"
+refused_status=0
+shown=$(in_console 60 --settings 'C:\absent.json' 2>"$logs/console-refused.err") || refused_status=$?
+# A message box would have kept the process waiting until its time was up.
+((refused_status == 1)) || fail "a refused start in a console ended with $refused_status"
+[[ $shown == *"settings file does not exist"* ]] || fail "a refused start in a console showed '$shown'"
 [[ ! -e $default_folder ]] || fail "the command line alone made the data folder"
 
 # start NAME ARGUMENTS...: the game in the background, with its output in NAME.out and NAME.err.
@@ -135,6 +155,16 @@ start() {
   local name=$1
   shift
   wine "$game" "$@" >"$logs/$name.out" 2>"$logs/$name.err" &
+  running=$!
+  log=$logs/$name.out
+  window=
+}
+
+# start_in_console NAME ARGUMENTS...: the game in the background, with what its console showed in NAME.out.
+start_in_console() {
+  local name=$1
+  shift
+  in_console 600 "$@" >"$logs/$name.out" 2>"$logs/$name.err" &
   running=$!
   log=$logs/$name.out
   window=
@@ -276,5 +306,12 @@ quit
 has_line "$log" '[ANALYTICS]StartSession: {GoldBalance: 0,' || fail "the game did not start afresh in the folder given"
 cmp -s "$work/kept.json" "$default_folder/preferences.json" ||
   fail "a start with --data-dir changed the progress file in %APPDATA%"
+
+step "a start from a console"
+start_in_console console --data-dir "$given_windows"
+find_window
+wait_for 60 "the menu's battle button" shows gold "${battle_button_face[@]}"
+quit
+! has_line "$log" '[ANALYTICS]' || fail "the game wrote its log lines in the console it was started from"
 
 echo "smoke-windows: the Windows build ran under $(wine --version) in $SECONDS s"
