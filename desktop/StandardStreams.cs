@@ -32,7 +32,7 @@ internal readonly record struct StandardStreams(bool OnWindows, bool ErrorRedire
     public static StandardStreams Connect() =>
         OperatingSystem.IsWindows()
             ? WindowsConsole.JoinParent()
-            : new(OnWindows: false, System.Console.IsErrorRedirected, HasConsole: !System.Console.IsErrorRedirected);
+            : new(OnWindows: false, Console.IsErrorRedirected, HasConsole: !Console.IsErrorRedirected);
 
     /// <summary>Once the game is launched, its log lines no longer go to a console that was joined.</summary>
     public static void ReleaseOutput()

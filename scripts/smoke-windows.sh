@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Starts the Windows build under Wine, on a virtual screen of its own with a new Wine prefix, so that %APPDATA% and the
-# data folder in it are new, and plays a little of it with the pointer: the command line, the menu, a battle and a
-# summon, the progress file and its reading back, the data folder's lock, another data folder, and quitting. Before
-# that it reads the executable: a windowed program, with the game's icon and version.
+# data folder in it are new, and plays a little of it with the pointer: the command line, redirected and in a console,
+# the menu, a battle and a summon, the progress file and its reading back, the data folder's lock, told in a message box
+# to a start with nowhere to print, another data folder, a start from a console, and quitting. Before that it reads the
+# executable: a windowed program, with the game's icon and version.
 # Each step waits for what it needs and gives up after the time it states, saying what was missing. What the game and
 # its screen showed is kept in artifacts/smoke-windows.
 set -euo pipefail
