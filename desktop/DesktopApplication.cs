@@ -1,8 +1,8 @@
 using Corvane.Engine;
 using Corvane.Engine.Audio;
-using Corvane.Engine.Graphics;
 using Corvane.Engine.Storage;
 using Corvane.StandIns;
+using Game.Scripts.Widgets;
 
 namespace Corvane.Desktop;
 
@@ -39,7 +39,7 @@ internal static class DesktopApplication
         );
 
         // Begun before the window opens, the icon also warms the SVG parser up for the first screen.
-        var iconArt = Sprite.Load("icons/app");
+        var iconArt = Theme.AppIcon;
         var icon = host.MainThread.Offload(() => iconArt.ToBitmap(IconSide));
         Stage.Current.ParseOpeningArtAhead();
         options.Scene.Prepare?.Invoke(host);

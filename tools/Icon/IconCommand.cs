@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Corvane.Engine.Graphics;
 using Corvane.Headless;
+using Game.Scripts.Widgets;
 using SkiaSharp;
 
 namespace Corvane.Tools.Icon;
@@ -8,11 +9,8 @@ namespace Corvane.Tools.Icon;
 /// <summary>The Windows build's icon, drawn from the art that the running window shows as its own.</summary>
 internal static class IconCommand
 {
-    /// <summary>The window's icon art, as the desktop application loads it.</summary>
-    public const string Art = "icons/app";
-
     /// <summary>The sizes that Windows shows a program's icon at, up to the largest view of a folder.</summary>
-    public static readonly int[] Sides = [16, 20, 24, 32, 40, 48, 64, 256];
+    private static readonly int[] Sides = [16, 20, 24, 32, 40, 48, 64, 256];
 
     public static string File => Path.Combine(Repository.Root, "desktop", "corvane.ico");
 
@@ -26,7 +24,7 @@ internal static class IconCommand
     public static byte[] Draw()
     {
         using var host = new StageHost();
-        var art = Sprite.Load(Art);
+        var art = Theme.AppIcon;
         return IconFile.Encode([.. Sides.Select(side => (side, Png(art, side)))]);
     }
 

@@ -111,6 +111,9 @@ internal static partial class Theme
 
     public static Sprite IconSprite(string name) => Sprite.Load($"icons/{name}");
 
+    /// <summary>The game's own icon: the window's, and that of the Windows build's file.</summary>
+    public static Sprite AppIcon => IconSprite("app");
+
     public static Image Icon(string name, float size = 96, string id = "") =>
         new(IconSprite(name), id) { Place = Place.Sized(size, size) };
 
